@@ -1,0 +1,6 @@
+namespace Achievement;
+
+/// <summary>The achievements, by <see cref="AchievementConfigInfo.ID"/>; the achievement manager walks the list.</summary>
+public class AchievementConfig : BaseConfigurationTable<AchievementConfigInfo>
+{
+}

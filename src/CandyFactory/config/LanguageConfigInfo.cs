@@ -1,0 +1,18 @@
+/// <summary>A text in both languages.</summary>
+public class LanguageConfigInfo : BaseConfig
+{
+    /// <summary>The text key.</summary>
+    public string key = "";
+
+    /// <summary>The Chinese text.</summary>
+    public string zh = "";
+
+    /// <summary>The English text, the one shown.</summary>
+    public string en = "";
+
+    /// <summary>Keyed by <see cref="key"/> instead.</summary>
+    public override int GetKey() => 0;
+
+    /// <summary>The text key.</summary>
+    public string GetStrKey() => key;
+}
