@@ -6,7 +6,13 @@ public static class Program
     /// <summary>Parses the command line and runs the game.</summary>
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("CandyFactory: the start-up is being built; nothing runs yet.");
-        return args.Length == 0 ? 0 : 0;
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine("CandyFactory: " + error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        return 0;
     }
 }

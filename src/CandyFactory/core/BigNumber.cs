@@ -1,0 +1,81 @@
+namespace MathSelf;
+
+/// <summary>
+/// An amount as the player sees it: at most two decimals and a unit for each power of one
+/// thousand: K, M, B, T, then two letters "aa" (10^15), "ab", ... "az", "ba", ... Formatting
+/// allocates only the resulting string.
+/// </summary>
+public readonly struct BigNumber
+{
+    const int LetterCount = 26;
+    const int FirstTwoLetterIndex = 5;
+    const int EndOfTwoLetterUnits = FirstTwoLetterIndex + LetterCount * LetterCount;
+
+    static readonly string[] unitList = ["", "K", "M", "B", "T"];
+    static readonly string[] unitList2 = "a,b,c,d,e,f,g,h,i,j,k,l,m,n,o,p,q,r,s,t,u,v,w,x,y,z".Split(',');
+
+    // Two-letter units are made on first use and kept, so formatting builds no unit text.
+    static readonly string?[] twoLetterUnits = new string?[LetterCount * LetterCount];
+
+    /// <summary>The amount.</summary>
+    public readonly double num;
+
+    /// <summary>An amount.</summary>
+    public BigNumber(double num) => this.num = num;
+
+    /// <summary>The unit for the given power of one thousand; "aaa" with the error "数值超出范围" past "zz".</summary>
+    public static string GetUnit(int index)
+    {
+        if (index >= 0 && index < FirstTwoLetterIndex)
+            return unitList[index];
+        if (index < 0 || index >= EndOfTwoLetterUnits)
+        {
+            LogClass.ErrLog("数值超出范围", typeof(BigNumber).FullName!);
+            return "aaa";
+        }
+        var i = index - FirstTwoLetterIndex;
+        return twoLetterUnits[i] ??= unitList2[i / LetterCount] + unitList2[i % LetterCount];
+    }
+
+    /// <summary>The formatted amount, e.g. 12.35, 1.23K, 123.5K, 25aa.</summary>
+    public string ToValue()
+    {
+        var value = num;
+        // Infinity or NaN would never leave the loop below; they are written as they are.
+        if (!double.IsFinite(value))
+            return DoubleText.ToText(value);
+        var index = 0;
+        while (value >= 1000)
+        {
+            value /= 1000;
+            index++;
+        }
+        var unit = GetUnit(index);
+        var decimals = unit.Length > 0 && value > 100 ? 1 : 2;
+        var scale = decimals == 1 ? 10d : 100d;
+        value = Math.Round(value * scale, MidpointRounding.ToEven) / scale;
+
+        Span<char> text = stackalloc char[DoubleText.MaxLength + 3];
+        DoubleText.TryWrite(value, text, out var length);
+        unit.AsSpan().CopyTo(text[length..]);
+        return new string(text[..(length + unit.Length)]);
+    }
+
+    /// <summary>The same text as <see cref="ToValue()"/>; the flag changes nothing.</summary>
+    public string ToValue(bool flag) => ToValue();
+
+    /// <inheritdoc />
+    public override string ToString() => ToValue();
+
+    /// <summary>The sum of the amounts.</summary>
+    public static BigNumber operator +(BigNumber a, BigNumber b) => new(a.num + b.num);
+
+    /// <summary>The difference of the amounts.</summary>
+    public static BigNumber operator -(BigNumber a, BigNumber b) => new(a.num - b.num);
+
+    /// <summary>The product of the amounts.</summary>
+    public static BigNumber operator *(BigNumber a, BigNumber b) => new(a.num * b.num);
+
+    /// <summary>The quotient of the amounts.</summary>
+    public static BigNumber operator /(BigNumber a, BigNumber b) => new(a.num / b.num);
+}

@@ -1,0 +1,22 @@
+/// <summary>Binds a handler without arguments to one event. It holds the handler for as long as its owner keeps it.</summary>
+public class EventFunAdapter : LogClass, IEventInter
+{
+    /// <summary>The handler.</summary>
+    public readonly Action action;
+
+    /// <summary>The event it handles.</summary>
+    public readonly EventEnum eventType;
+
+    /// <summary>Binds the handler to the event; nothing is registered yet.</summary>
+    public EventFunAdapter(EventEnum eventType, Action action)
+    {
+        this.action = action;
+        this.eventType = eventType;
+    }
+
+    /// <inheritdoc />
+    public virtual void RegisterEvent() => EventManager.Instance.RegisterEvent(eventType, action);
+
+    /// <inheritdoc />
+    public virtual void UnRegisterEvent() => EventManager.Instance.UnRegisterEvent(eventType, action);
+}

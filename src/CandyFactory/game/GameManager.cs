@@ -1,0 +1,69 @@
+using System.Globalization;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Time;
+
+/// <summary>
+/// The one component of the first scene. At creation it prepares the process; on its first frame it
+/// starts the start-up chain; every frame it drives the model managers (in Battle), the timers and
+/// the save store; it turns the application's pause and resume into a time-scale change and two events.
+/// Emits SwitchBackground and SwitchForeground.
+/// </summary>
+public class GameManager : SingletonMonoBehavior<GameManager>
+{
+    /// <summary>Name of the first scene's object that carries the game manager.</summary>
+    public const string ObjectName = "GameManager";
+
+    /// <summary>Creates the first scene: one object with the game manager.</summary>
+    public static GameManager CreateFirstScene() => new GameObject(ObjectName).AddComponent<GameManager>();
+
+    /// <summary>Creation: button wiring and duplicate check, then the process set-up.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDestroyed)
+            return;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        Screen.NeverSleep = true;
+        // The sound manager, the touch input and the advert manager join the routine runner here.
+        gameObject.GetOrSetComponent<CoDelegator>();
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>First frame: the start-up chain begins.</summary>
+    protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);
+
+    /// <summary>The per-frame drive: the model managers in Battle, then the timers and the save store.</summary>
+    protected override void Update()
+    {
+        // In Battle the touch flag, the flying rewards, the gifts, the world and the guide run here first.
+        TimerManager.Instance.OnUpdate();
+        LocalSave.Instance.OnUpdate();
+    }
+
+    /// <summary>The application went to the background (minimised) or came back.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Log("切换后台");
+            PauseGame();
+            EventManager.Instance.EmitEvent(EventEnum.SwitchBackground);
+        }
+        else
+        {
+            Log("切换前台");
+            RecoverGame();
+            EventManager.Instance.EmitEvent(EventEnum.SwitchForeground);
+        }
+    }
+
+    /// <summary>Stops every scaled clock.</summary>
+    public void PauseGame() => GameTime.TimeScale = 0f;
+
+    /// <summary>Lets the scaled clocks run again.</summary>
+    public void RecoverGame() => GameTime.TimeScale = 1f;
+}

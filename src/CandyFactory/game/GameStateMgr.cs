@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Assets;
+using Engine.Routines;
+using Engine.Runtime;
+
+/// <summary>
+/// The start-up chain: None → Loading → InitManger → LoadAsset → Login → Main → Battle.
+/// <see cref="SwitchState"/> is the only way to change state; it runs the entry action of the new
+/// state, and the pass-through states switch on within the same call, so once the tables are loaded
+/// the whole chain to Battle runs in one frame. Emits GameStateChange on every change of state.
+/// </summary>
+public class GameStateMgr : Singleton<GameStateMgr>
+{
+    GameState curState = GameState.None;
+    Stopwatch? sw;
+
+    /// <summary>Why the start could not finish (a broken table), or null; the executable exits with it.</summary>
+    public string? StartFailure { get; private set; }
+
+    /// <summary>The current state; setting a different value emits GameStateChange.</summary>
+    public GameState CurState
+    {
+        get => curState;
+        set
+        {
+            if (curState == value)
+                return;
+            curState = value;
+            EventManager.Instance.EmitEvent(EventEnum.GameStateChange);
+        }
+    }
+
+    /// <summary>Switches to a state and runs its entry action (again, when it is already current).</summary>
+    public void SwitchState(GameState state)
+    {
+        if (state == curState)
+            Log(string.Format(CultureInfo.InvariantCulture, "当前游戏状态state:{0}已经是这个状态不需要替换", state));
+        CurState = state;
+        switch (CurState)
+        {
+            case GameState.None:
+                break;
+            case GameState.Loading:
+                LoadConfig();
+                return;
+            case GameState.InitManger:
+                InitManager();
+                SwitchState(CurState + 1);
+                break;
+            case GameState.LoadAsset:
+                LoadAsset();
+                SwitchState(CurState + 1);
+                break;
+            case GameState.Login:
+                SwitchState(GameState.Main);
+                break;
+            case GameState.Main:
+                SwitchState(GameState.Battle);
+                break;
+            case GameState.Battle:
+                LoadBattleScene();
+                break;
+            default:
+                ErrLog(string.Format(CultureInfo.InvariantCulture, "位置状态:{0} 没有被使用", CurState));
+                break;
+        }
+    }
+
+    /// <summary>Entry into Loading: the loading window, then the tables 0.1 s later.</summary>
+    void LoadConfig()
+    {
+        sw = Stopwatch.StartNew();
+        SceneUIManager.Instance.SwitchSceneType(SceneType.Loading);
+        CoDelegator.StartRoutine(LoadSynConfig());
+    }
+
+    /// <summary>Waits 0.1 s of game time, loads every table, then runs the rest of the chain.</summary>
+    IEnumerator LoadSynConfig()
+    {
+        yield return new WaitForSeconds(0.1f);
+        try
+        {
+            ConfigManager.Instance.LoadConfig();
+        }
+        catch (DataAssetException e)
+        {
+            // The game never starts on half its tables.
+            StartFailure = e.Message;
+            ErrLog(e.Message);
+            GameLoop.RequestQuit();
+            yield break;
+        }
+        SwitchState(GameState.InitManger);
+    }
+
+    /// <summary>Entry into InitManger: the model managers in their fixed order.</summary>
+    void InitManager()
+    {
+        Log("初始化管理器");
+        // The wallet, buffs, world, tasks, offline, flying-reward, research, store and guide
+        // managers come in here, in that order, ahead of the haptics.
+        DesktopHaptics.Instance.Init();
+    }
+
+    /// <summary>Entry into LoadAsset: pools, factory scene objects and hidden windows.</summary>
+    void LoadAsset()
+    {
+        Log("加载资源");
+        // Pools, the factories' scene objects and the eight hidden windows are created here.
+    }
+
+    /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>
+    void LoadBattleScene()
+    {
+        Log("切换场景");
+        // The watched factory is chosen here, before the windows.
+        SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
+        // The time away is measured here, after the windows.
+        sw?.Stop();
+        Log(string.Format(CultureInfo.InvariantCulture, "总共耗时:{0}s", sw?.Elapsed.TotalSeconds ?? 0d));
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>
+/// Haptics on a desktop: there is no motor to drive, so initialising and playing a preset only log
+/// (information level), which keeps the callers' flow the same as on a phone.
+/// </summary>
+public sealed class DesktopHaptics : Singleton<DesktopHaptics>
+{
+    /// <summary>Whether <see cref="Init"/> ran.</summary>
+    public bool IsInitialised { get; private set; }
+
+    /// <summary>The last preset asked for (tests and the debug overlay read it).</summary>
+    public HapticPreset? LastPreset { get; private set; }
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        IsInitialised = true;
+        Log("haptics: this device has no vibration motor; presets are logged only");
+    }
+
+    /// <summary>Plays a preset pattern (logs it on a desktop).</summary>
+    public void Play(HapticPreset preset)
+    {
+        LastPreset = preset;
+        Log("haptics preset " + preset);
+    }
+}
