@@ -34,6 +34,9 @@ public class Connector : Singleton<Connector>
     /// <summary>The id of the current factory.</summary>
     public Func<int>? CurrentWorldID;
 
+    /// <summary>The factory guide model; the workshop model moves the guide through it.</summary>
+    public Func<BaseGuideManager>? GetGuideInfo;
+
     /// <summary>Gold per second of all factories, with the free-gold research added.</summary>
     public Func<double>? ProduceSpeedSec;
 

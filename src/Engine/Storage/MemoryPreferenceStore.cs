@@ -16,6 +16,9 @@ public class MemoryPreferenceStore : IPreferenceStore
     /// <summary>Keys set or deleted since the last flush.</summary>
     protected IReadOnlyCollection<string> ChangedKeys => changedKeys;
 
+    /// <summary>Keys set or deleted since the last flush, walked without allocating (a flush runs every frame).</summary>
+    protected HashSet<string>.Enumerator GetChangedKeysEnumerator() => changedKeys.GetEnumerator();
+
     /// <summary>Whether every key was deleted since the last flush.</summary>
     protected bool ClearedAll => clearedAll;
 

@@ -1,0 +1,66 @@
+using Engine.Diagnostics;
+using Engine.Runtime;
+using Engine.Storage;
+
+/// <summary>
+/// One run of the game on a data folder: the log file, the save store and the first scene. The
+/// desktop executable and the tests boot the game through it, so both take the same path.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly FileLogSink logSink;
+    readonly SqlitePreferenceStore store;
+    bool disposed;
+
+    GameSession(string dataFolder, FileLogSink logSink, SqlitePreferenceStore store)
+    {
+        DataFolderPath = dataFolder;
+        this.logSink = logSink;
+        this.store = store;
+    }
+
+    /// <summary>The folder holding the save and the log.</summary>
+    public string DataFolderPath { get; }
+
+    /// <summary>What happened when the save could not be read (null when it was fine); the player is told.</summary>
+    public string? StoreRecoveryMessage => store.RecoveryMessage;
+
+    /// <summary>Opens the log and the save of a data folder (null: the default folder) on a cold engine.</summary>
+    public static GameSession Open(string? dataDirArgument, bool verbose)
+    {
+        ResetProcessState();
+        EngineLog.Verbose = verbose;
+        var folder = DataFolder.Resolve(dataDirArgument);
+        var sink = new FileLogSink(DataFolder.LogFilePath(folder));
+        EngineLog.AddSink(sink);
+        var prefs = SqlitePreferenceStore.Open(DataFolder.StorePath(folder));
+        PlayerPrefs.Use(prefs);
+        return new GameSession(folder, sink, prefs);
+    }
+
+    /// <summary>Creates the first scene; the game manager starts the chain on the next frame.</summary>
+    public GameManager Boot() => GameManager.CreateFirstScene();
+
+    /// <summary>Forgets the whole game and engine state of this process: a cold start.</summary>
+    public static void ResetProcessState()
+    {
+        GameLoop.Reset();
+        SingletonRegistry.ResetAll();
+        PlayerPrefs.UseMemory();
+        BaseMonBehaviour.PressButtonCount = 0;
+        MessageRequests.Reset();
+    }
+
+    /// <summary>Writes the save one last time and closes the store and the log.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        PlayerPrefs.Flush();
+        store.Dispose();
+        PlayerPrefs.UseMemory();
+        EngineLog.RemoveSink(logSink);
+        logSink.Dispose();
+    }
+}
