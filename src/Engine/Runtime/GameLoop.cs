@@ -82,6 +82,7 @@ public static class GameLoop
     /// <summary>Forgets every system, the scene, routines and time: a cold engine (tests, a second boot).</summary>
     public static void Reset()
     {
+        Tweening.Tweens.Clear();
         SceneGraph.Reset();
         RoutineRunner.Reset();
         foreach (var list in systems)
