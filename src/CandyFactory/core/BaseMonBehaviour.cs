@@ -86,13 +86,13 @@ public class BaseMonBehaviour : Component
         EventList.Add(new EventFunAdapter<T1, T2, T3, T4>(eventType, action));
 
     /// <summary>An information line with this component's class and object names.</summary>
-    public void Log(string message) => LogClass.Log(message, GetType().FullName ?? GetType().Name, gameObject.name);
+    public void Log(string message) => LogClass.Log(message, LogClass.ClassName(GetType()), gameObject.name);
 
     /// <summary>A warning line with this component's class and object names.</summary>
-    public void WarnLog(string message) => LogClass.WarnLog(message, GetType().FullName ?? GetType().Name, gameObject.name);
+    public void WarnLog(string message) => LogClass.WarnLog(message, LogClass.ClassName(GetType()), gameObject.name);
 
     /// <summary>An error line with this component's class and object names.</summary>
-    public void ErrLog(string message) => LogClass.ErrLog(message, GetType().FullName ?? GetType().Name, gameObject.name);
+    public void ErrLog(string message) => LogClass.ErrLog(message, LogClass.ClassName(GetType()), gameObject.name);
 
     void HandleClick(Button button)
     {

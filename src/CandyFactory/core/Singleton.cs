@@ -43,11 +43,11 @@ public class Singleton<T> : ISingleton where T : Singleton<T>, new()
         new EventFunAdapter<T1, T2, T3, T4>(eventType, handler).RegisterEvent();
 
     /// <summary>An information line prefixed with the full class name.</summary>
-    public void Log(string message) => LogClass.Log(message, GetType().FullName ?? GetType().Name);
+    public void Log(string message) => LogClass.Log(message, LogClass.ClassName(GetType()));
 
     /// <summary>A warning line prefixed with the full class name.</summary>
-    public void WarnLog(string message) => LogClass.WarnLog(message, GetType().FullName ?? GetType().Name);
+    public void WarnLog(string message) => LogClass.WarnLog(message, LogClass.ClassName(GetType()));
 
     /// <summary>An error line prefixed with the full class name.</summary>
-    public void ErrLog(string message) => LogClass.ErrLog(message, GetType().FullName ?? GetType().Name);
+    public void ErrLog(string message) => LogClass.ErrLog(message, LogClass.ClassName(GetType()));
 }
