@@ -84,6 +84,7 @@ public static class GameLoop
     {
         Tweening.Tweens.Clear();
         SceneGraph.Reset();
+        Physics.Physics.ResetSettings();
         RoutineRunner.Reset();
         foreach (var list in systems)
             list.Clear();
