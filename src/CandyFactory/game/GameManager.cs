@@ -39,7 +39,14 @@ public class GameManager : SingletonMonoBehavior<GameManager>
     /// <summary>The per-frame drive: the model managers in Battle, then the timers and the save store.</summary>
     protected override void Update()
     {
-        // In Battle the touch flag, the flying rewards, the gifts, the world and the guide run here first.
+        if (GameStateMgr.Instance.CurState == GameState.Battle)
+        {
+            // The touch input's start flag is set here first.
+            FlyGoldMgr.Instance.OnUpdate();
+            GiftMgr.Instance.OnUpdate();
+            WorldManager.Instance.OnUpdate();
+            FactoryGuideInfo.Instance.OnUpdate();
+        }
         TimerManager.Instance.OnUpdate();
         LocalSave.Instance.OnUpdate();
     }

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Assets;
+using Research;
+using Store;
+using Task;
 using Engine.Routines;
 using Engine.Runtime;
 
@@ -99,8 +102,16 @@ public class GameStateMgr : Singleton<GameStateMgr>
     void InitManager()
     {
         Log("初始化管理器");
-        // The wallet, buffs, world, tasks, offline, flying-reward, research, store and guide
-        // managers come in here, in that order, ahead of the haptics.
+        PlayerManager.Instance.Init();
+        BuffManager.Instance.Init([BuffType.Speed, BuffType.Boost, BuffType.AutoCollect]);
+        WorldManager.Instance.Init();
+        TaskManager.Instance.Init();
+        OffLineManager.Instance.Init();
+        FlyGoldMgr.Instance.Init();
+        FlyGoldMgr.Instance.typeList = [FlyRewardType.AutoCollect, FlyRewardType.Boost, FlyRewardType.Coin, FlyRewardType.Speed];
+        ResearchManager.Instance.Init();
+        StoreManager.Instance.Init();
+        Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
     }
 
@@ -108,16 +119,19 @@ public class GameStateMgr : Singleton<GameStateMgr>
     void LoadAsset()
     {
         Log("加载资源");
-        // Pools, the factories' scene objects and the eight hidden windows are created here.
+        // The typed pools and the scene's own pools are created here, before the factories.
+        WorldManager.Instance.LoadScene();
+        // The eight hidden windows are created here.
     }
 
     /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>
     void LoadBattleScene()
     {
         Log("切换场景");
-        // The watched factory is chosen here, before the windows.
+        WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
-        // The time away is measured here, after the windows.
+        OffLineManager.Instance.CheckOfflineInfo();
+        OffLineManager.Instance.StartTime();
         sw?.Stop();
         Log(string.Format(CultureInfo.InvariantCulture, "总共耗时:{0}s", sw?.Elapsed.TotalSeconds ?? 0d));
     }

@@ -1,0 +1,165 @@
+/// <summary>
+/// Builds every factory from the tables at start and drives them each frame. It keeps the current
+/// factory (the unlocked one being played) and the watched one (where the view is; a locked factory
+/// can be watched beside the current one). Handles LastScene, NextScene and Factory_UnlockWorld;
+/// emits ChangeCurrentWorld.
+/// </summary>
+public partial class WorldManager : Singleton<WorldManager>
+{
+    readonly Dictionary<int, WorldInfo> worldDict = [];
+    readonly List<WorldInfo> worldList = [];
+    WorldInfo? currentWorldInfo;
+    WorldInfo? watchWorldInfo;
+    int allWorkShopCount;
+
+    /// <summary>
+    /// Set by the scene before assets load: finds or builds a factory's scene object. The model
+    /// never builds scene objects itself.
+    /// </summary>
+    public Func<WorldInfo, IWorldNode?>? LoadWorldNode;
+
+    /// <summary>The factories in the order their ids first appear in the workshop table.</summary>
+    public IReadOnlyList<WorldInfo> WorldList => worldList;
+
+    /// <summary>The first factory, or null when the tables hold none.</summary>
+    public WorldInfo? FirstFactoryInfo => worldList.Count > 0 ? worldList[0] : null;
+
+    /// <summary>The factory being played; setting it shows it, hides the others and emits ChangeCurrentWorld.</summary>
+    public WorldInfo? CurrentWorldInfo
+    {
+        get => currentWorldInfo;
+        set
+        {
+            if (value == null)
+                return;
+            if (value == currentWorldInfo)
+            {
+                value.ShowWorld();
+                return;
+            }
+            currentWorldInfo = value;
+            for (var i = 0; i < worldList.Count; i++)
+            {
+                if (worldList[i] == value)
+                    worldList[i].ShowWorld();
+                else
+                    worldList[i].HideWorld();
+            }
+            EventManager.Instance.EmitEvent(EventEnum.ChangeCurrentWorld);
+        }
+    }
+
+    /// <summary>The factory the view is on; an unlocked one becomes current, a locked one is only shown.</summary>
+    public WorldInfo? WatchWorldInfo
+    {
+        get => watchWorldInfo;
+        set
+        {
+            if (value == null || value == watchWorldInfo)
+                return;
+            watchWorldInfo = value;
+            if (value.IsUnlock)
+                CurrentWorldInfo = value;
+            else
+                value.ShowWorld();
+        }
+    }
+
+    /// <summary>Builds the factories from the workshop and factory tables, registers the handlers and fills the Connector.</summary>
+    public override void Init()
+    {
+        Log("WorldManager init");
+        BuildWorlds();
+        RegEvent(EventEnum.LastScene, OnLastScene);
+        RegEvent(EventEnum.NextScene, OnNextScene);
+        RegEvent<int>(EventEnum.Factory_UnlockWorld, OnFactory_UnlockWorld);
+        FillConnector();
+    }
+
+    /// <summary>The factory with the id, or null.</summary>
+    public WorldInfo? GetWorldInfoByWorldID(int worldID) => worldDict.TryGetValue(worldID, out var world) ? world : null;
+
+    /// <summary>The row count of the whole workshop table.</summary>
+    public int GetAllWorkShopCount() => allWorkShopCount;
+
+    /// <summary>Gold per second of every unlocked workshop in every factory.</summary>
+    public double GetAllWorkSpeed()
+    {
+        var sum = 0d;
+        for (var i = 0; i < worldList.Count; i++)
+            sum += worldList[i].GetAllWorkSpeed();
+        return sum;
+    }
+
+    /// <summary>Unlocked workshops in all factories.</summary>
+    public int GetAllUnlockPlantCount()
+    {
+        var count = 0;
+        for (var i = 0; i < worldList.Count; i++)
+            count += worldList[i].GetUnlockPlantCount();
+        return count;
+    }
+
+    /// <summary>Unlocked factories.</summary>
+    public int GetUnlockWorldCount()
+    {
+        var count = 0;
+        for (var i = 0; i < worldList.Count; i++)
+        {
+            if (worldList[i].IsUnlock)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>Every factory finds or builds its scene object.</summary>
+    public void LoadScene()
+    {
+        for (var i = 0; i < worldList.Count; i++)
+            worldList[i].LoadScene();
+    }
+
+    /// <summary>Watches (and so plays) the last unlocked factory.</summary>
+    public void ShowLoadScene()
+    {
+        for (var i = worldList.Count - 1; i >= 0; i--)
+        {
+            if (worldList[i].IsUnlock)
+            {
+                WatchWorldInfo = worldList[i];
+                return;
+            }
+        }
+        ErrLog("no factory is unlocked; there is nothing to show");
+    }
+
+    /// <summary>Every frame in Battle: each factory's accrual and countdowns.</summary>
+    public void OnUpdate()
+    {
+        for (var i = 0; i < worldList.Count; i++)
+            worldList[i].OnUpdate();
+    }
+
+    void OnLastScene() => WatchNeighbour(-1);
+
+    void OnNextScene() => WatchNeighbour(1);
+
+    void WatchNeighbour(int step)
+    {
+        if (watchWorldInfo == null)
+            return;
+        var neighbour = GetWorldInfoByWorldID(watchWorldInfo.WorldID + step);
+        if (neighbour != null)
+            WatchWorldInfo = neighbour;
+    }
+
+    // Also emitted when a countdown merely starts; only an open factory is switched to.
+    void OnFactory_UnlockWorld(int worldID)
+    {
+        var world = GetWorldInfoByWorldID(worldID);
+        if (world == null || !world.IsUnlock)
+            return;
+        WatchWorldInfo = world;
+        CurrentWorldInfo = world;
+    }
+}

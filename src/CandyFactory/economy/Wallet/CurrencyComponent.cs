@@ -1,0 +1,39 @@
+using System.Globalization;
+using Engine.UI;
+using MathSelf;
+
+/// <summary>
+/// Shows the two balances in two labels, either of which may be left unset. A label is written
+/// only when its balance (or the label itself) changed, so a steady frame builds no text.
+/// </summary>
+public class CurrencyComponent : BaseMonBehaviour
+{
+    /// <summary>The gold balance in the short big-number form.</summary>
+    public Text? lb_gold;
+
+    /// <summary>The diamond balance as a whole number.</summary>
+    public Text? lb_diamond;
+
+    Text? goldShownIn;
+    double shownGold;
+    Text? diamondShownIn;
+    int shownDiamond;
+
+    /// <summary>Every frame while active: refreshes the labels whose balance changed.</summary>
+    protected override void Update()
+    {
+        var wallet = PlayerManager.Instance;
+        if (lb_gold != null && (lb_gold != goldShownIn || !wallet.Gold.Equals(shownGold)))
+        {
+            goldShownIn = lb_gold;
+            shownGold = wallet.Gold;
+            lb_gold.text = new BigNumber(shownGold).ToValue();
+        }
+        if (lb_diamond != null && (lb_diamond != diamondShownIn || wallet.Diamond != shownDiamond))
+        {
+            diamondShownIn = lb_diamond;
+            shownDiamond = wallet.Diamond;
+            lb_diamond.text = string.Format(CultureInfo.InvariantCulture, "{0}", shownDiamond);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+/// <summary>
+/// The wallet's storage: the gold and diamond balances of one world number. The game makes one,
+/// with world number 0, that serves every factory. It never refuses a spend: callers test first.
+/// Its two values emit GoldChange and DiamondChange; <see cref="AddGold"/> emits GetGold.
+/// </summary>
+public class WorldGoldManager : LogClass
+{
+    readonly SaveDoubleData gold;
+    readonly SaveIntData diamond;
+    readonly int worldID;
+
+    /// <summary>Binds the two balances to the keys of the world number and reads them.</summary>
+    public WorldGoldManager(int worldID)
+    {
+        Log("PlayerManager init");
+        this.worldID = worldID;
+        gold = new SaveDoubleData(Key("Player_Gold_World_{0}"), 0d, EventEnum.GoldChange);
+        diamond = new SaveIntData(Key("Player_Diamond_World_{0}"), 0, EventEnum.DiamondChange);
+    }
+
+    /// <summary>The number that enters the two keys.</summary>
+    public int WorldID => worldID;
+
+    /// <summary>The gold balance.</summary>
+    public double Gold => gold.Data;
+
+    /// <summary>The diamond balance.</summary>
+    public int Diamond => diamond.Data;
+
+    /// <summary>Adds gold (negative spends), then emits GetGold with the amount, also when it is 0.</summary>
+    public void AddGold(double addGold)
+    {
+        // One bad figure must not wipe the balance: NaN would stay NaN for ever.
+        if (double.IsNaN(addGold))
+        {
+            ErrLog("AddGold with a value that is not a number; the balance is kept");
+            return;
+        }
+        gold.SetValue(gold.Data + addGold);
+        EventManager.Instance.EmitEvent(EventEnum.GetGold, addGold);
+    }
+
+    /// <summary>Adds diamonds (negative spends).</summary>
+    public void AddDiamond(int addDiamond)
+    {
+        // Saturating, so a large reward cannot wrap the balance round to a negative one.
+        var sum = (long)diamond.Data + addDiamond;
+        diamond.SetValue((int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+    }
+
+    string Key(string format) => string.Format(CultureInfo.InvariantCulture, format, worldID);
+}
