@@ -27,12 +27,18 @@ public class StartupTests : ColdGame
         // The tables load 0.1 s of game time after Loading began: two more frames of 0.05 s.
         Frames(1);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.CurState);
+        // Before Battle a frame drives only the timers and the store: no model manager exists yet.
+        Assert.False(Singleton<WorldManager>.HasInstance);
+        Assert.False(Singleton<PlayerManager>.HasInstance);
         Frames(1);
 
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
         Assert.Equal(SceneType.Battle, SceneUIManager.Instance.CurrentSceneType);
         Assert.True(ConfigManager.dict.ContainsKey("Factory.FactoryConfig"));
         Assert.True(DesktopHaptics.Instance.IsInitialised);
+        Assert.NotNull(Connector.Instance.GetGuideInfo);
+        Assert.NotNull(Connector.Instance.ProduceSpeedSec);
+        Assert.True(WorldManager.Instance.GetUnlockWorldCount() >= 1);
         Assert.Equal(
             [GameState.Loading, GameState.InitManger, GameState.LoadAsset, GameState.Login, GameState.Main, GameState.Battle],
             seen);
