@@ -1,18 +1,63 @@
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scene;
 
 namespace Engine.UI;
 
 /// <summary>
-/// A clickable widget. Pointer routing (and later tints) call <see cref="Click"/>; listeners get
-/// the click in the order they were added. A button that is not interactable ignores clicks.
+/// A clickable widget. The pointer router presses it when the pointer goes down on one of its
+/// widgets and clicks it when the pointer comes up over it again (a drag of the scroll view around it
+/// cancels the press). Listeners get the click in the order they were added. A button that is not
+/// interactable, or sits in a <see cref="CanvasGroup"/> that is not, ignores clicks but still takes
+/// the pointer, so nothing beneath it is clicked either. Its state tints its <see cref="targetGraphic"/>.
 /// </summary>
 public class Button : Component
 {
     readonly List<Action> listeners = [];
+    Graphic? target;
 
     /// <summary>Whether the button takes clicks.</summary>
     public bool interactable { get; set; } = true;
+
+    /// <summary>How the state shows: a tint of the target graphic, or nothing.</summary>
+    public Transition transition { get; set; } = Transition.ColorTint;
+
+    /// <summary>The tints of the four states.</summary>
+    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+
+    /// <summary>The widget the tint applies to; the graphic on the button's own object unless set.</summary>
+    public Graphic? targetGraphic
+    {
+        get
+        {
+            if (target != null && !target.IsDestroyed)
+                return target;
+            return GetComponent<Graphic>();
+        }
+        set
+        {
+            if (target != null && target.tintOwner == this)
+                target.tintOwner = null;
+            target = value;
+            if (value != null)
+                value.tintOwner = this;
+        }
+    }
+
+    /// <summary>Normal, highlighted, pressed or disabled, as of now.</summary>
+    public SelectionState currentState
+    {
+        get
+        {
+            if (!IsInteractable())
+                return SelectionState.Disabled;
+            var pressed = PointerRouter.pressedButton == this;
+            var over = PointerRouter.hoveredButton == this;
+            if (pressed && over)
+                return SelectionState.Pressed;
+            return over && (pressed || PointerRouter.pressedButton == null) ? SelectionState.Highlighted : SelectionState.Normal;
+        }
+    }
 
     /// <summary>Adds a click listener.</summary>
     public void AddListener(Action onClick) => listeners.Add(onClick ?? throw new ArgumentNullException(nameof(onClick)));
@@ -26,18 +71,24 @@ public class Button : Component
     /// <summary>Number of click listeners.</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Whether clicks count: the button's flag and every canvas group above it.</summary>
+    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(transform);
+
+    /// <summary>The colour the state multiplies into the target graphic; white without a tint transition.</summary>
+    public Color GetTintColor() => transition == Transition.ColorTint ? colors.For(currentState) : Color.white;
+
     /// <summary>Clicks the button: every listener runs, unless the button is not interactable or not active.</summary>
     public bool Click()
     {
-        if (!interactable || !isActiveAndEnabled)
+        if (!isActiveAndEnabled || !IsInteractable())
             return false;
-        var snapshot = listeners.Count == 1 ? null : listeners.ToArray();
-        if (snapshot == null)
+        if (listeners.Count == 1)
         {
             Run(listeners[0]);
             return true;
         }
-        foreach (var listener in snapshot)
+        // A listener may add or remove listeners; the click goes to the ones there when it began.
+        foreach (var listener in listeners.ToArray())
             Run(listener);
         return true;
     }

@@ -1,0 +1,107 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text label. The renderer lays the words out with its font: <see cref="fontSize"/> in canvas
+/// units (times <see cref="Graphic.GetPixelsPerUnit"/> on screen), <see cref="alignment"/> inside the
+/// rectangle, wrapping and overflow as set, an optional outline or drop shadow in
+/// <see cref="effectColor"/>. With <see cref="supportRichText"/> the colour tags are read into
+/// <see cref="runs"/>; a tagged run's opacity is the tag's times the text's own.
+/// </summary>
+public sealed class Text : Graphic
+{
+    readonly List<TextRun> parsed = [];
+    string content = "";
+    bool richText = true;
+    bool runsStale = true;
+    int size = 14;
+
+    /// <summary>The text, with colour tags when rich text is on; never null.</summary>
+    public string text
+    {
+        get => content;
+        set
+        {
+            value ??= "";
+            if (string.Equals(content, value, StringComparison.Ordinal))
+                return;
+            content = value;
+            runsStale = true;
+        }
+    }
+
+    /// <summary>Font size in canvas units; at least 1.</summary>
+    public int fontSize
+    {
+        get => size;
+        set => size = Math.Max(1, value);
+    }
+
+    /// <summary>Where the lines sit inside the rectangle.</summary>
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Wrap long lines or let them run past the edges.</summary>
+    public HorizontalWrapMode horizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    /// <summary>Drop or draw the lines below the bottom edge.</summary>
+    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float lineSpacing { get; set; } = 1f;
+
+    /// <summary>Whether colour tags are read; when off they show as written.</summary>
+    public bool supportRichText
+    {
+        get => richText;
+        set
+        {
+            if (richText == value)
+                return;
+            richText = value;
+            runsStale = true;
+        }
+    }
+
+    /// <summary>Whether the letters get an outline.</summary>
+    public bool outline { get; set; }
+
+    /// <summary>Whether the letters get a drop shadow.</summary>
+    public bool shadow { get; set; }
+
+    /// <summary>Colour of the outline or shadow.</summary>
+    public Color effectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>Offset of the outline or shadow in canvas units (x right, y up).</summary>
+    public System.Numerics.Vector2 effectDistance { get; set; } = new(1f, -1f);
+
+    /// <summary>The text in runs of one colour, read again only when the text changes.</summary>
+    public IReadOnlyList<TextRun> runs
+    {
+        get
+        {
+            if (runsStale)
+                Reparse();
+            return parsed;
+        }
+    }
+
+    /// <summary>The colour to draw a run with: its tag's colour or the text's, with tint and group opacity.</summary>
+    public Color GetRunDrawColor(in TextRun run)
+    {
+        if (!run.HasColor)
+            return GetDrawColor();
+        var c = run.Color * GetTint();
+        return c.WithAlpha(c.a * color.a * CanvasGroup.GetInheritedAlpha(transform));
+    }
+
+    void Reparse()
+    {
+        parsed.Clear();
+        if (richText)
+            RichText.Parse(content, parsed);
+        else if (content.Length > 0)
+            parsed.Add(new TextRun(content, Color.white, false));
+        runsStale = false;
+    }
+}
