@@ -2,11 +2,11 @@ using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Assets;
+using Engine.Routines;
+using Engine.Runtime;
 using Research;
 using Store;
 using Task;
-using Engine.Routines;
-using Engine.Runtime;
 
 /// <summary>
 /// The start-up chain: None → Loading → InitManger → LoadAsset → Login → Main → Battle.
