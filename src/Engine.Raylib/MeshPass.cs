@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Material = Engine.Rendering.Material;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Gathers the renderers one view sees and draws them: lit (opaque batches, then see-through ones
+/// far to near) or as shadow casters (undersides into a mask). Also sets the depth and culling
+/// state the 3D pass needs and puts raylib's 2D defaults back afterwards.
+/// </summary>
+internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, GpuTextures textures)
+{
+    static readonly Material casterKey = new("shadow caster");
+    readonly DrawList litList = new();
+    readonly DrawList casterList = new();
+
+    /// <summary>Draws what a camera sees with the lit program.</summary>
+    public void DrawLit(Camera camera, in ShadowState shadow)
+    {
+        var eye = camera.transform.position;
+        litList.Clear();
+        var renderers = MeshRenderer.allRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var layer = renderer.gameObject.layer;
+            var mesh = renderer.mesh;
+            if (mesh == null || !LayerMask.Contains(camera.cullingMask, layer))
+                continue;
+            var receives = shadow.Active && renderer.receiveShadows && !LayerMask.Contains(shadow.IgnoreLayers, layer);
+            var world = renderer.transform.localToWorldMatrix;
+            foreach (var material in renderer.sharedMaterials)
+            {
+                if (material != null)
+                    litList.Add(mesh, material, receives, world, eye);
+            }
+        }
+        litList.Sort();
+        SetFrameUniforms(camera, eye, shadow);
+        Begin3D(RaylibSpace.CullEngineBackFaces);
+        foreach (var batch in litList.Opaque)
+        {
+            if (meshes.TryGet(batch.Mesh, out var gpu))
+            {
+                SetMaterial(batch.Material, batch.ReceivesShadow, shadow);
+                fixed (Matrix4x4* transforms = batch.Transforms)
+                    RL.DrawMeshInstanced(gpu, shaders.LitMaterial, transforms, batch.Count);
+            }
+        }
+        if (litList.Transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var item in litList.Transparent)
+            {
+                if (!meshes.TryGet(item.Mesh, out var gpu))
+                    continue;
+                SetMaterial(item.Material, item.ReceivesShadow, shadow);
+                var transform = item.RaylibTransform;
+                RL.DrawMeshInstanced(gpu, shaders.LitMaterial, &transform, 1);
+            }
+            Rlgl.EnableDepthMask();
+        }
+        End3D();
+    }
+
+    /// <summary>Draws the undersides of the shadow casters in the mask layers, seen through the given matrices.</summary>
+    public void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection, int casterLayers)
+    {
+        casterList.Clear();
+        var renderers = MeshRenderer.allRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (mesh != null && renderer.castShadows && renderer.sharedMaterials.Length > 0
+                && LayerMask.Contains(casterLayers, renderer.gameObject.layer))
+                casterList.Add(mesh, casterKey, false, renderer.transform.localToWorldMatrix, Vector3.Zero);
+        }
+        SceneShaders.SetMatrix(shaders.Caster, shaders.CasterViewProjection, view * projection);
+        Begin3D(RaylibSpace.CullEngineFrontFaces);
+        Rlgl.DisableColorBlend();
+        foreach (var batch in casterList.Opaque)
+        {
+            if (meshes.TryGet(batch.Mesh, out var gpu))
+            {
+                fixed (Matrix4x4* transforms = batch.Transforms)
+                    RL.DrawMeshInstanced(gpu, shaders.CasterMaterial, transforms, batch.Count);
+            }
+        }
+        Rlgl.EnableColorBlend();
+        End3D();
+    }
+
+    static void Begin3D(int cullFace)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(cullFace);
+    }
+
+    static void End3D()
+    {
+        Rlgl.SetCullFace(RaylibSpace.CullClockwise);
+        Rlgl.DisableDepthTest();
+    }
+
+    void SetFrameUniforms(Camera camera, Vector3 eye, in ShadowState shadow)
+    {
+        var lit = shaders.Lit;
+        SceneShaders.SetMatrix(lit, shaders.LitViewProjection, camera.worldToCameraMatrix * camera.projectionMatrix);
+        SceneShaders.SetMatrix(lit, shaders.LitShadowViewProjection, shadow.WorldToMask);
+        var light = Light.main;
+        var lightColor = light == null ? Vector3.Zero : RaylibSpace.ToVector3(light.color) * light.intensity;
+        var lightDirection = light == null ? -Vector3.UnitY : light.direction;
+        RL.SetShaderValue(lit, shaders.LightDirection, lightDirection, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.LightColor, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.AmbientSky, RaylibSpace.ToVector3(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.AmbientGround, RaylibSpace.ToVector3(RenderSettings.ambientGroundColor), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.EyePosition, eye, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.ShadowTint, shadow.Tint, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(lit, shaders.ShadowDirection, shadow.Direction, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, shaders.ShadowDepth, shadow.DepthRange, ShaderUniformDataType.Vec2);
+        shaders.LitMaterial.Maps[SceneShaders.ShadowMaskSlot].Texture = shadow.Active ? shadow.Mask : default;
+    }
+
+    void SetMaterial(Material material, bool receivesShadow, in ShadowState shadow)
+    {
+        var map = &shaders.LitMaterial.Maps[0];
+        map->Color = RaylibSpace.ToRaylib(material.color);
+        map->Texture = material.texturePath == null ? GpuTextures.White : textures.GetPicture(material.texturePath);
+        var lit = shaders.Lit;
+        RL.SetShaderValue(lit, shaders.LitFlag, material.lit ? 1 : 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(lit, shaders.Smoothness, material.smoothness, ShaderUniformDataType.Float);
+        RL.SetShaderValue(lit, shaders.ReceiveShadow, receivesShadow && shadow.Active ? 1 : 0, ShaderUniformDataType.Int);
+    }
+}

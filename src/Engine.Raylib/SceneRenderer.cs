@@ -1,0 +1,113 @@
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the 3D scene for one frame: first the cameras that draw shadow masks, then the
+/// projector's shadow, then every other enabled camera in depth order, each into the window or
+/// its render texture, cleared as its flags say and limited to its culling mask.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    readonly SceneShaders shaders;
+    readonly GpuMeshes meshes = new();
+    readonly MeshPass meshPass;
+    readonly ShadowPass shadowPass;
+    readonly List<Camera> cameras = [];
+    readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
+    bool reportedInvalid;
+
+    public SceneRenderer(GpuTextures textures)
+    {
+        Textures = textures;
+        shaders = SceneShaders.Load();
+        meshPass = new MeshPass(shaders, meshes, textures);
+        shadowPass = new ShadowPass(shaders, meshPass, textures);
+    }
+
+    /// <summary>Pictures and render textures.</summary>
+    public GpuTextures Textures { get; }
+
+    /// <summary>Draws every camera; call between BeginDrawing and the overlays.</summary>
+    public void Render()
+    {
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        if (!shaders.IsValid)
+        {
+            if (!reportedInvalid)
+                EngineLog.Error("The 3D scene is not drawn because its shaders did not compile.");
+            reportedInvalid = true;
+            return;
+        }
+        Textures.Sweep();
+        Camera.GetCamerasInDrawOrder(cameras);
+        foreach (var camera in cameras)
+        {
+            if (IsMaskCamera(camera))
+                DrawInto(camera, ShadowState.None);
+        }
+        var shadow = shadowPass.Prepare(Projector.main);
+        foreach (var camera in cameras)
+        {
+            if (!IsMaskCamera(camera))
+                DrawInto(camera, shadow);
+        }
+        meshes.EndFrame();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        shadowPass.Dispose();
+        meshes.Dispose();
+        shaders.Dispose();
+    }
+
+    static bool IsMaskCamera(Camera camera) =>
+        string.Equals(camera.replacementShader, Projector.ShadowCasterShader, StringComparison.Ordinal);
+
+    void DrawInto(Camera camera, in ShadowState shadow)
+    {
+        var target = camera.targetTexture;
+        RenderTexture2D gpuTarget = default;
+        if (target != null && !Textures.TryGetTarget(target, out gpuTarget, IsMaskCamera(camera)))
+            return;
+        if (target != null)
+            RL.BeginTextureMode(gpuTarget);
+        Clear(camera);
+        if (IsMaskCamera(camera))
+        {
+            meshPass.DrawCasters(camera.worldToCameraMatrix, camera.projectionMatrix, camera.cullingMask);
+        }
+        else
+        {
+            if (camera.replacementShader != null && unknownShaders.Add(camera.replacementShader))
+                EngineLog.Warning("The replacement shader \"" + camera.replacementShader + "\" is unknown: " + camera + " draws with its materials.");
+            meshPass.DrawLit(camera, shadow);
+        }
+        if (target != null)
+            RL.EndTextureMode();
+    }
+
+    static void Clear(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                RL.ClearBackground(RaylibSpace.ToRaylib(camera.backgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClearFlags.Nothing:
+                break;
+        }
+    }
+}

@@ -1,0 +1,164 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// The GLSL 330 programs of the 3D pass. Matrices arrive transposed from System.Numerics, so the
+/// shaders multiply column vectors as usual. Raylib binds the attribute names, "colDiffuse",
+/// "texture0" (the material's picture) and "texture1" (the shadow mask) by itself.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Shared by the lit and the shadow-caster programs: one draw call per mesh and material, one matrix per instance.</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 viewProjection;
+        uniform mat4 shadowViewProjection;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 texCoord;
+        out vec4 vertexTint;
+        out vec3 shadowCoord;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
+            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            texCoord = vertexTexCoord;
+            vertexTint = vertexColor;
+            shadowCoord = (shadowViewProjection * world).xyz * 0.5 + 0.5;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// Soft wrap-around key light, a sky/ground ambient, a gentle highlight and rim, and the
+    /// projector's contact shadow. The blurred mask holds coverage in red and coverage times the
+    /// height (one minus depth) of the casters' undersides in green: their ratio is the underside
+    /// height, so a receiver above it (a caster's own top) stays bright.
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec2 texCoord;
+        in vec4 vertexTint;
+        in vec3 shadowCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 colDiffuse;
+        uniform int lit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 eyePosition;
+        uniform float smoothness;
+        uniform int receiveShadow;
+        uniform vec4 shadowTint;
+        uniform vec3 shadowDirection;
+        uniform vec2 shadowDepth;
+        out vec4 finalColor;
+
+        // Bright surfaces roll off softly instead of clipping to flat white.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
+        float shadowAmount(vec3 n)
+        {
+            if (receiveShadow == 0 || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
+                return 0.0;
+            vec2 mask = texture(texture1, shadowCoord.xy).rg;
+            if (mask.x < 0.004)
+                return 0.0;
+            float casterDepth = 1.0 - mask.y / mask.x;
+            float below = shadowCoord.z - casterDepth;
+            float reach = clamp(below / shadowDepth.x + 1.0, 0.0, 1.0);
+            float fade = 1.0 - clamp(below / shadowDepth.y, 0.0, 1.0);
+            float facing = smoothstep(-0.2, 0.6, dot(n, -shadowDirection));
+            return smoothstep(0.0, 0.75, mask.x) * reach * fade * facing;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, texCoord) * colDiffuse * vertexTint;
+            vec3 n = normalize(worldNormal);
+            float shade = shadowAmount(n);
+            vec3 darken = mix(vec3(1.0), shadowTint.rgb, shade * shadowTint.a);
+            if (lit == 0)
+            {
+                finalColor = vec4(base.rgb * darken, base.a);
+                return;
+            }
+            vec3 toLight = -lightDirection;
+            vec3 toEye = normalize(eyePosition - worldPosition);
+            float wrap = 0.5;
+            float diffuse = clamp((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0, 1.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 halfway = normalize(toLight + toEye);
+            float gloss = mix(8.0, 96.0, smoothness);
+            float highlight = pow(max(dot(n, halfway), 0.0), gloss) * smoothness * 0.6;
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            vec3 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + vec3(rim);
+            finalColor = vec4(shoulder(color) * darken, base.a);
+        }
+        """;
+
+    /// <summary>Writes full coverage and the height (one minus depth) of the nearest underside: back faces are drawn.</summary>
+    public const string CasterFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0, 1.0 - gl_FragCoord.z, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>A full-target quad (raylib's own quad, positions already in clip space).</summary>
+    public const string QuadVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 uv;
+        void main()
+        {
+            uv = vertexTexCoord;
+            gl_Position = vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// One direction of a separable Gaussian blur of coverage and of coverage times underside
+    /// height; both are linear, so after both directions their ratio is the blurred casters'
+    /// average underside height, smooth enough to compare receivers with.
+    /// </summary>
+    public const string BlurFragment = """
+        #version 330
+        in vec2 uv;
+        uniform sampler2D texture0;
+        uniform vec2 stepUv;
+        out vec4 finalColor;
+        void main()
+        {
+            float coverage = 0.0;
+            float weighted = 0.0;
+            float total = 0.0;
+            for (int i = -6; i <= 6; i++)
+            {
+                float w = exp(-float(i * i) / 18.0);
+                vec4 stored = texture(texture0, uv + stepUv * float(i));
+                coverage += stored.r * w;
+                weighted += stored.g * w;
+                total += w;
+            }
+            finalColor = vec4(coverage / total, weighted / total, 0.0, 1.0);
+        }
+        """;
+
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using static Engine.Raylib.Showcase;
+
+namespace Engine.Raylib;
+
+/// <summary>The showcase's props, each built around a base position on the floor.</summary>
+internal static class ShowcaseProps
+{
+    const float BeltLength = 8.4f;
+
+    public static void BuildConveyor(Transform root, ShowcasePalette palette, Vector3 at)
+    {
+        var line = Node("Conveyor", root, at).transform;
+        var leg = MeshFactory.Cylinder(0.07f, 0.62f, 12);
+        foreach (var x in new[] { -0.5f, 0.5f })
+        {
+            foreach (var z in new[] { -3.6f, 0f, 3.6f })
+                Part("Leg", leg, palette.Metal, line, new Vector3(x, 0.31f, z));
+        }
+        Part("Body", MeshFactory.RoundedBox(new Vector3(1.3f, 0.32f, BeltLength), 0.1f, 3), palette.SkyBlue, line, new Vector3(0f, 0.78f, 0f));
+        var rail = MeshFactory.RoundedBox(new Vector3(0.1f, 0.16f, BeltLength + 0.1f), 0.045f, 2);
+        Part("RailLeft", rail, palette.MetalRim, line, new Vector3(-0.66f, 1.0f, 0f));
+        Part("RailRight", rail, palette.MetalRim, line, new Vector3(0.66f, 1.0f, 0f));
+        var roller = MeshFactory.Cylinder(0.1f, 1.18f, 16);
+        for (var z = -BeltLength / 2f + 0.25f; z < BeltLength / 2f - 0.2f; z += 0.42f)
+        {
+            var spinning = Part("Roller", roller, palette.Metal, line, new Vector3(0f, 0.97f, z), new Vector3(0f, 0f, 90f));
+            spinning.AddComponent<ShowcaseSpinner>().DegreesPerSecond = -180f;
+        }
+        var box = MeshFactory.RoundedBox(new Vector3(0.62f, 0.42f, 0.62f), 0.12f, 3);
+        var band = MeshFactory.RoundedBox(new Vector3(0.64f, 0.12f, 0.64f), 0.05f, 2);
+        Material[] flavours = [palette.Cherry, palette.Lemon, palette.Grape, palette.Lime, palette.Tangerine];
+        for (var i = 0; i < flavours.Length; i++)
+        {
+            var z = -3.3f + i * 1.7f;
+            var candy = Part("Candy" + i, box, flavours[i], line, new Vector3(0f, 1.28f, z), new Vector3(0f, i * 7f - 14f, 0f));
+            Part("Wrapper", band, palette.White, candy.transform, Vector3.Zero);
+            var mover = candy.AddComponent<ShowcaseConveyorItem>();
+            mover.Speed = 0.5f;
+            mover.StartZ = -BeltLength / 2f + 0.3f;
+            mover.EndZ = BeltLength / 2f - 0.3f;
+        }
+    }
+
+    public static void BuildTurntable(Transform root, ShowcasePalette palette, Vector3 at)
+    {
+        var table = Node("Turntable", root, at).transform;
+        Part("Base", MeshFactory.Cylinder(0.82f, 0.5f, 32), palette.Metal, table, new Vector3(0f, 0.25f, 0f));
+        Part("Rim", MeshFactory.Cylinder(0.95f, 0.12f, 32), palette.MetalRim, table, new Vector3(0f, 0.54f, 0f));
+        var disc = Node("Disc", table, new Vector3(0f, 0.62f, 0f));
+        disc.AddComponent<ShowcaseSpinner>().DegreesPerSecond = 70f;
+        Part("Plate", MeshFactory.Cylinder(0.88f, 0.1f, 32), palette.Tangerine, disc.transform, Vector3.Zero);
+        Part("Hub", MeshFactory.Cylinder(0.17f, 0.34f, 16), palette.Lemon, disc.transform, new Vector3(0f, 0.2f, 0f));
+        Part("Cap", MeshFactory.Sphere(0.17f, 16, 10), palette.Lemon, disc.transform, new Vector3(0f, 0.37f, 0f));
+        var blade = MeshFactory.RoundedBox(new Vector3(0.72f, 0.07f, 0.16f), 0.03f, 2);
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = i * 90f;
+            var radians = angle * MathF.PI / 180f;
+            var offset = new Vector3(MathF.Cos(radians) * 0.48f, 0.12f, -MathF.Sin(radians) * 0.48f);
+            Part("Blade", blade, palette.Cherry, disc.transform, offset, new Vector3(0f, angle, 0f));
+        }
+    }
+
+    public static void BuildCreature(Transform root, ShowcasePalette palette, Vector3 at)
+    {
+        var spot = Node("Creature", root, at).transform;
+        spot.localEulerAngles = new Vector3(0f, -18f, 0f);
+        var body = Node("Body", spot, Vector3.Zero);
+        body.AddComponent<ShowcaseBobber>();
+        Part("Torso", MeshFactory.Capsule(0.36f, 1.05f, 24, 16), palette.Lime, body.transform, new Vector3(0f, 0.55f, 0f));
+        var eye = MeshFactory.Sphere(0.12f, 16, 12);
+        var pupil = MeshFactory.Sphere(0.06f, 12, 8);
+        foreach (var x in new[] { -0.14f, 0.14f })
+        {
+            Part("Eye", eye, palette.White, body.transform, new Vector3(x, 0.8f, -0.28f));
+            Part("Pupil", pupil, palette.Ink, body.transform, new Vector3(x, 0.8f, -0.39f));
+        }
+        Part("Stalk", MeshFactory.Cylinder(0.025f, 0.3f, 8), palette.Ink, body.transform, new Vector3(0f, 1.2f, 0f));
+        Part("Bulb", MeshFactory.Sphere(0.08f, 12, 8), palette.Cherry, body.transform, new Vector3(0f, 1.38f, 0f));
+    }
+
+    public static void BuildJar(Transform root, ShowcasePalette palette, Vector3 at)
+    {
+        var jar = Node("CandyJar", root, at).transform;
+        Part("Foot", MeshFactory.Cylinder(0.42f, 0.1f, 32), palette.Grape, jar, new Vector3(0f, 0.05f, 0f));
+        var sweet = MeshFactory.Sphere(0.13f, 16, 10);
+        Material[] flavours = [palette.Cherry, palette.Lemon, palette.SkyBlue, palette.Lime, palette.Tangerine, palette.White, palette.Grape];
+        for (var i = 0; i < 11; i++)
+        {
+            var angle = i * 2.4f;
+            var radius = i < 6 ? 0.22f : 0.1f;
+            var position = new Vector3(MathF.Cos(angle) * radius, 0.22f + i / 6 * 0.2f + i % 3 * 0.03f, MathF.Sin(angle) * radius);
+            Part("Sweet", sweet, flavours[i % flavours.Length], jar, position);
+        }
+        var glass = Part("Glass", MeshFactory.Capsule(0.4f, 1.05f, 32, 16), palette.Glass, jar, new Vector3(0f, 0.6f, 0f), castShadows: false);
+        glass.GetComponent<MeshRenderer>()!.receiveShadows = false;
+        Part("Lid", MeshFactory.Cylinder(0.2f, 0.12f, 24), palette.Grape, jar, new Vector3(0f, 1.15f, 0f));
+    }
+
+    public static void BuildCartons(Transform root, ShowcasePalette palette, Vector3 at)
+    {
+        var stack = Node("Cartons", root, at).transform;
+        var carton = MeshFactory.RoundedBox(new Vector3(0.9f, 0.7f, 0.9f), 0.05f, 2);
+        var tape = MeshFactory.Cube(new Vector3(0.92f, 0.02f, 0.2f));
+        (Vector3 Position, float Turn)[] places = [(new(0f, 0.35f, 0f), 0f), (new(1.0f, 0.35f, 0.1f), 12f), (new(0.45f, 1.05f, 0.05f), -8f)];
+        foreach (var (position, turn) in places)
+        {
+            var one = Part("Carton", carton, palette.Cardboard, stack, position, new Vector3(0f, turn, 0f));
+            Part("Tape", tape, palette.CardboardDark, one.transform, new Vector3(0f, 0.355f, 0f));
+        }
+    }
+}

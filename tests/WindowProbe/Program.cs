@@ -1,0 +1,52 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Raylib;
+
+// Opens the showcase in a real window for a number of frames and saves the last one, so a test
+// (or a person) can look at what the renderer draws. Usage: WindowProbe [--frames N] [--screenshot FILE] [--height H]
+var frames = 30;
+string? screenshot = null;
+var height = 1000;
+for (var i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--frames":
+            frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            break;
+        case "--screenshot":
+            screenshot = args[i + 1];
+            break;
+        case "--height":
+            height = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            break;
+        default:
+            Console.Error.WriteLine("Unknown option " + args[i]);
+            return 64;
+    }
+}
+
+if (!RaylibHost.CanOpenWindow())
+{
+    Console.Error.WriteLine("skipped: no display");
+    return 3;
+}
+
+using var host = new RaylibHost { PreferredHeight = height };
+if (!host.Open())
+    return 2;
+Showcase.Build();
+// A few frames first so uploads and first-use work are out of the way, then the measured run.
+var warmUp = Math.Min(10, frames / 2);
+host.RunFrames(warmUp, null);
+var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+var result = host.RunFrames(frames - warmUp, screenshot);
+var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Engine.Runtime.Screen.width}x{Engine.Runtime.Screen.height}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
+if (screenshot != null && !result.ScreenshotSaved)
+{
+    EngineLog.Error("The screenshot was not saved.");
+    return 1;
+}
+return 0;
