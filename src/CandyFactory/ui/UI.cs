@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.Scene;
+
+/// <summary>
+/// The window manager. Each window class is created once from the template its static
+/// <c>getPath()</c> names, on a canvas of its own whose sorting order is the window's
+/// <see cref="UILayer"/>; closing hides it, showing it again reuses it with new arguments.
+/// Callers name windows by class: <c>UI.Instance.ShowForm&lt;UIStore&gt;()</c>.
+/// </summary>
+public partial class UI : SingletonMonoBehavior<UI>
+{
+    /// <summary>Reference width of every window canvas.</summary>
+    public const int UIWIDTH = 750;
+
+    /// <summary>Reference height of every window canvas.</summary>
+    public const int UIHEIGHT = 1334;
+
+    /// <summary>Every window ever created, by template path; entries are never removed.</summary>
+    public Dictionary<string, UICanvas> createDict = new(StringComparer.Ordinal);
+
+    /// <summary>The windows now shown, in the order of their first showing; each at most once.</summary>
+    public List<UICanvas> showUIList = [];
+
+    /// <summary>The window camera.</summary>
+    public Camera? UICamera;
+
+    /// <summary>An optional backdrop template; none when the manager is created at run time.</summary>
+    public TemplateRef copyBg;
+
+    /// <summary>The reference resolution handed to new canvases.</summary>
+    public Vector2 canvasScaler;
+
+    /// <summary>Creation: keeps the manager across scenes, sets the reference and makes the window camera.</summary>
+    public override void Init()
+    {
+        GameObject.DontDestroyOnLoad(gameObject);
+        canvasScaler = new Vector2(UIWIDTH, UIHEIGHT);
+        transform.position = Vector3.Zero;
+        UICamera = CreateCamera(1, "UICamera");
+    }
+
+    /// <summary>Shows window T with no arguments.</summary>
+    public UICanvas? ShowForm<T>() where T : BaseUI, new() => ShowForm<T, int>([]);
+
+    /// <summary>Shows window T (creating it first if needed) and hands it the arguments unchanged.</summary>
+    public UICanvas? ShowForm<T, K>(params K[] args) where T : BaseUI, new()
+    {
+        var path = GetUIPath<T>();
+        if (path == null)
+            return null;
+        if (!createDict.TryGetValue(path, out var canvas))
+            canvas = CreateForm<T>();
+        if (canvas == null)
+            return null;
+        AddShowingForm(canvas);
+        canvas.ShowActive(true);
+        canvas.baseUI?.ShowForm(args ?? []);
+        return canvas;
+    }
+
+    /// <summary>Creates window T hidden, or returns the one already created.</summary>
+    public UICanvas? CreateForm<T>() where T : BaseUI, new()
+    {
+        var path = GetUIPath<T>();
+        if (path == null)
+            return null;
+        if (createDict.TryGetValue(path, out var existing))
+        {
+            Log("窗口已经创建 无需创建:" + typeof(T).FullName);
+            return existing;
+        }
+        // Window templates build their root inactive, so nothing wakes before it sits on its canvas.
+        var obj = Templates.Has(path) ? Templates.Instantiate(path) : null;
+        if (obj == null)
+        {
+            ErrLog("创建界面发生错误 地址不存在预制体:" + path);
+            return null;
+        }
+        var window = obj.GetComponent<T>();
+        if (window == null)
+        {
+            WarnLog("预制件没有绑定组件：" + typeof(T).FullName + " 自动添加组件");
+            window = obj.AddComponent<T>();
+        }
+        var canvas = CreateCanvas(window.layer, obj.name + "_Canvas");
+        obj.transform.SetParent(canvas.transform, false);
+        obj.SetActive(true);
+        if (window.isShowBg)
+        {
+            var backdrop = CreateBg(canvas.transform);
+            backdrop.transform.SetAsFirstSibling();
+            canvas.SetBaseUI(window, backdrop);
+        }
+        else
+        {
+            canvas.SetBaseUI(window);
+        }
+        canvas.ShowActive(false);
+        createDict[path] = canvas;
+        return canvas;
+    }
+
+    /// <summary>Window T when it was created, else null (with an error line when asked).</summary>
+    public T? GetForm<T>(bool needShowErrLog) where T : BaseUI
+    {
+        var path = GetUIPath<T>();
+        if (path != null && createDict.TryGetValue(path, out var canvas))
+            return canvas.baseUI as T;
+        if (needShowErrLog)
+            ErrLog(string.Format(CultureInfo.InvariantCulture, "界面还没有初始化:{0}", typeof(T)));
+        return null;
+    }
+
+    /// <summary>Closes window T if it was created.</summary>
+    public void CloseForm<T>() where T : BaseUI
+    {
+        var path = GetUIPath<T>();
+        if (path == null || !createDict.TryGetValue(path, out var canvas))
+            return;
+        RemoveShowingForm(canvas);
+        canvas.baseUI?.CloseForm();
+    }
+
+    /// <summary>Closes every shown window, the latest first, except the debug overlay.</summary>
+    public void CloseAllForm()
+    {
+        for (var i = showUIList.Count - 1; i >= 0; i--)
+        {
+            // A window's close may close others; stay within the list.
+            if (i >= showUIList.Count)
+                continue;
+            var canvas = showUIList[i];
+            if (canvas.baseUI != null && canvas.baseUI.GetType().Name == "UIFPS")
+                continue;
+            showUIList.RemoveAt(i);
+            canvas.baseUI?.CloseForm();
+        }
+    }
+
+    /// <summary>The number of windows now shown.</summary>
+    public int GetShowFormCount() => showUIList.Count;
+
+    /// <summary>Lists a window as shown (once).</summary>
+    public void AddShowingForm(UICanvas formNode)
+    {
+        if (!showUIList.Contains(formNode))
+            showUIList.Add(formNode);
+    }
+
+    /// <summary>Takes a window off the shown list.</summary>
+    public void RemoveShowingForm(UICanvas formNode) => showUIList.Remove(formNode);
+
+    /// <summary>The template path window class T declares, or null after an error line.</summary>
+    public string? GetUIPath<T>() where T : BaseUI
+    {
+        var path = WindowPath<T>.Path;
+        if (path == null)
+            ErrLog("没有找到静态方法:getPath 请先声明方法用于获取路径");
+        return path;
+    }
+}
