@@ -8,12 +8,19 @@ public sealed class LaunchOptions
     /// <summary>The flags and what they do, printed for --help and for a wrong command line.</summary>
     public const string Usage =
         "Usage: ./play [options]\n" +
-        "  --headless        run without a window\n" +
-        "  --frames N        run N frames, then quit cleanly (the save is written)\n" +
-        "  --data-dir DIR    keep the save and the log in DIR\n" +
-        "                    (default: $XDG_DATA_HOME/CandyFactory or ~/.local/share/CandyFactory)\n" +
-        "  --verbose         also write information lines to the log\n" +
-        "  --help            show this text";
+        "  --headless          run without a window\n" +
+        "  --frames N          run N frames, then quit cleanly (the save is written)\n" +
+        "  --screenshot FILE   save the last frame as a PNG picture (use with --frames)\n" +
+        "  --data-dir DIR      keep the save and the log in DIR\n" +
+        "                      (default: $XDG_DATA_HOME/CandyFactory or ~/.local/share/CandyFactory)\n" +
+        "  --ads MODE          adverts: simulated (a short sponsored break, the default),\n" +
+        "                      instant (every advert succeeds at once) or none (no advert is ready)\n" +
+        "  --showcase          show the engine's showcase scene instead of the game\n" +
+        "  --gallery           show the widget gallery instead of the game\n" +
+        "  --simulate HOURS    play HOURS of game time with a scripted player, print the milestones\n" +
+        "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
+        "  --verbose           also write information lines to the log\n" +
+        "  --help              show this text";
 
     /// <summary>Run without a window.</summary>
     public bool Headless { get; private set; }
@@ -21,8 +28,26 @@ public sealed class LaunchOptions
     /// <summary>Frames to run before quitting; null runs until the player quits.</summary>
     public int? Frames { get; private set; }
 
+    /// <summary>Where to save the last frame, if asked.</summary>
+    public string? Screenshot { get; private set; }
+
     /// <summary>The save folder given on the command line, if any.</summary>
     public string? DataDir { get; private set; }
+
+    /// <summary>How adverts behave: "simulated", "instant" or "none".</summary>
+    public string Ads { get; private set; } = "simulated";
+
+    /// <summary>Show the engine showcase instead of the game.</summary>
+    public bool Showcase { get; private set; }
+
+    /// <summary>Show the widget gallery instead of the game.</summary>
+    public bool Gallery { get; private set; }
+
+    /// <summary>Hours of play for the balance run; null plays normally.</summary>
+    public double? SimulateHours { get; private set; }
+
+    /// <summary>Where the balance run writes its CSV, if asked.</summary>
+    public string? CsvPath { get; private set; }
 
     /// <summary>Write information lines too.</summary>
     public bool Verbose { get; private set; }
@@ -38,6 +63,7 @@ public sealed class LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
             switch (arg)
             {
                 case "--headless":
@@ -49,29 +75,57 @@ public sealed class LaunchOptions
                 case "--help" or "-h":
                     options.Help = true;
                     break;
+                case "--showcase":
+                    options.Showcase = true;
+                    break;
+                case "--gallery":
+                    options.Gallery = true;
+                    break;
                 case "--frames":
-                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    {
-                        error = "--frames needs a whole number of frames above 0";
-                        return null;
-                    }
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        return Fail("--frames needs a whole number of frames above 0", out error);
                     options.Frames = frames;
                     i++;
                     break;
-                case "--data-dir":
-                    if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
-                    options.DataDir = args[i + 1];
+                case "--simulate":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || !(hours > 0) || hours > 1000)
+                        return Fail("--simulate needs a number of hours above 0 and at most 1000", out error);
+                    options.SimulateHours = hours;
+                    i++;
+                    break;
+                case "--ads":
+                    if (value is not ("simulated" or "instant" or "none"))
+                        return Fail("--ads needs one of: simulated, instant, none", out error);
+                    options.Ads = value;
+                    i++;
+                    break;
+                case "--data-dir" or "--screenshot" or "--csv":
+                    if (string.IsNullOrWhiteSpace(value))
+                        return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
+                    if (arg == "--data-dir")
+                        options.DataDir = value;
+                    else if (arg == "--screenshot")
+                        options.Screenshot = value;
+                    else
+                        options.CsvPath = value;
                     i++;
                     break;
                 default:
-                    error = "unknown option: " + arg;
-                    return null;
+                    return Fail("unknown option: " + arg, out error);
             }
         }
+        if (options.Showcase && options.Gallery)
+            return Fail("--showcase and --gallery cannot be used together", out error);
+        if (options.CsvPath != null && options.SimulateHours == null)
+            return Fail("--csv only goes with --simulate", out error);
+        if (options.Headless && (options.Showcase || options.Gallery || options.Screenshot != null))
+            return Fail("--showcase, --gallery and --screenshot need a window, not --headless", out error);
         return options;
+    }
+
+    static LaunchOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
     }
 }

@@ -1,8 +1,9 @@
+using Engine.Raylib;
 using Engine.Runtime;
 
 namespace CandyFactory.Desktop;
 
-/// <summary>The executable: reads the command line, opens the save and runs the game.</summary>
+/// <summary>The executable: reads the command line, opens the save and runs the game in a window or headless.</summary>
 public static class Program
 {
     /// <summary>Exit code of a wrong command line.</summary>
@@ -10,6 +11,9 @@ public static class Program
 
     /// <summary>Exit code of a start that could not finish (a broken table).</summary>
     public const int ExitStartFailed = 3;
+
+    /// <summary>Exit code when a window was needed and none could be opened, or the screenshot was not written.</summary>
+    public const int ExitNoWindow = 4;
 
     /// <summary>Entry point.</summary>
     public static async Task<int> Main(string[] args)
@@ -26,23 +30,67 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.Showcase || options.Gallery)
+            return RunViewer(options);
         using var session = GameSession.Open(options.DataDir, options.Verbose);
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
-        if (!options.Headless)
-            Console.Error.WriteLine("CandyFactory: the game window is not built yet, so the game runs headless (no picture).");
+        DesktopServices.Configure(options);
+        var code = options.Headless ? await RunHeadless(session, options) : await RunInWindow(session, options);
+        if (GameStateMgr.Instance.StartFailure is string failure)
+        {
+            Console.Error.WriteLine("CandyFactory cannot start: " + failure);
+            return ExitStartFailed;
+        }
+        return code;
+    }
+
+    static async Task<int> RunInWindow(GameSession session, LaunchOptions options)
+    {
+        var result = RaylibHost.Run(options.Frames, options.Screenshot, host =>
+        {
+            DesktopServices.InstallWindow(host);
+            session.Boot();
+        });
+        if (!result.Opened)
+        {
+            if (options.Screenshot != null)
+                return ExitNoWindow;
+            Console.Error.WriteLine("CandyFactory: no window could be opened, so the game runs headless (no picture).");
+            return await RunHeadless(session, options);
+        }
+        return options.Screenshot != null && !result.ScreenshotSaved ? ExitNoWindow : 0;
+    }
+
+    static async Task<int> RunHeadless(GameSession session, LaunchOptions options)
+    {
         session.Boot();
         var host = new HeadlessHost(1f / 60f);
         if (options.Frames is int frames)
             host.Run(frames);
         else
             await RunInRealTime(host);
-        if (GameStateMgr.Instance.StartFailure is string failure)
-        {
-            Console.Error.WriteLine("CandyFactory cannot start: " + failure);
-            return ExitStartFailed;
-        }
         return 0;
+    }
+
+    /// <summary>The showcase or the gallery: engine scenes without the game or its save.</summary>
+    static int RunViewer(LaunchOptions options)
+    {
+        GameSession.ResetProcessState();
+        var result = RaylibHost.Run(options.Frames, options.Screenshot, host =>
+        {
+            DesktopServices.InstallWindow(host);
+            if (options.Showcase)
+                Showcase.Build();
+            else
+                DesktopServices.BuildGallery(host);
+        });
+        if (!result.Opened)
+        {
+            Console.Error.WriteLine("CandyFactory: " + (options.Showcase ? "--showcase" : "--gallery") + " needs a window and none could be opened.");
+            return ExitNoWindow;
+        }
+        return options.Screenshot != null && !result.ScreenshotSaved ? ExitNoWindow : 0;
     }
 
     /// <summary>Runs frames at 60 per second until the player presses Ctrl+C or the game quits.</summary>
