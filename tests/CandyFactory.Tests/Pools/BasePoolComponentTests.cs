@@ -157,9 +157,9 @@ public sealed class BasePoolComponentTests : PoolTest
         var pool = PlainPool();
         var candy = pool.GetNode<RecordingCandy>()!;
 
-        // The added component is the copy's hook, so it hears the recycle.
+        // The component is added before the hand-out, so it is the copy's hook and hears both calls.
         pool.RecycleNode(candy.gameObject);
-        Assert.Equal(["recycle"], candy.calls);
+        Assert.Equal(["reuse", "recycle"], candy.calls);
         Assert.Same(candy, pool.GetNode<RecordingCandy>());
         Assert.Single(candy.gameObject.GetComponents<RecordingCandy>());
     }
