@@ -30,6 +30,12 @@ public struct Particle
     /// <summary>Colour now, alpha included.</summary>
     public Color color;
 
+    /// <summary>Turn of its quad about the view axis, in degrees.</summary>
+    public float rotation;
+
+    /// <summary>Degrees per second it turns.</summary>
+    public float angularVelocity;
+
     /// <summary>Its age as a fraction of its lifetime.</summary>
     public readonly float normalizedAge => lifetime > 0f ? age / lifetime : 1f;
 }

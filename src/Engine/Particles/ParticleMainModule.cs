@@ -33,6 +33,15 @@ public sealed class ParticleMainModule
     /// <summary>Colour of a particle when emitted.</summary>
     public ColorRange startColor { get; set; } = Color.white;
 
+    /// <summary>Turn of a particle's quad when emitted, in degrees.</summary>
+    public ParticleRange startRotation { get; set; } = 0f;
+
+    /// <summary>Degrees per second a particle's quad turns.</summary>
+    public ParticleRange rotationSpeed { get; set; } = 0f;
+
+    /// <summary>How fast particles lose speed, per second (0 none; 2 loses most of it within a second).</summary>
+    public float drag { get; set; }
+
     /// <summary>Share of the world's gravity that pulls particles (negative: they rise).</summary>
     public float gravityModifier { get; set; }
 
