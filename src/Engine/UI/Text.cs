@@ -12,6 +12,9 @@ namespace Engine.UI;
 public sealed class Text : Graphic
 {
     readonly List<TextRun> parsed = [];
+    readonly TextLayout layout = new();
+    LayoutKey laidOutFor;
+    bool layoutStale = true;
     string content = "";
     bool richText = true;
     bool runsStale = true;
@@ -28,6 +31,7 @@ public sealed class Text : Graphic
                 return;
             content = value;
             runsStale = true;
+            layoutStale = true;
         }
     }
 
@@ -60,6 +64,7 @@ public sealed class Text : Graphic
                 return;
             richText = value;
             runsStale = true;
+            layoutStale = true;
         }
     }
 
@@ -95,6 +100,37 @@ public sealed class Text : Graphic
         return c.WithAlpha(c.a * color.a * CanvasGroup.GetInheritedAlpha(transform));
     }
 
+    /// <summary>
+    /// The characters placed in the rectangle with a measurer (the drawing font, or the estimate
+    /// headless). Laid out again only when the text, its settings, its size or the measurer change.
+    /// </summary>
+    public TextLayout GetLayout(ITextMeasurer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(measurer);
+        var key = new LayoutKey(measurer, rectTransform.rect.size, size, lineSpacing, alignment, horizontalOverflow, verticalOverflow);
+        if (layoutStale || runsStale || key != laidOutFor)
+        {
+            layout.Build(runs, size, lineSpacing, alignment, horizontalOverflow, verticalOverflow, key.Size, measurer);
+            laidOutFor = key;
+            layoutStale = false;
+        }
+        return layout;
+    }
+
+    /// <summary>The size the text needs with a measurer when nothing wraps: its widest line and its line count times the line height.</summary>
+    public System.Numerics.Vector2 GetPreferredSize(ITextMeasurer measurer)
+    {
+        var wrapped = horizontalOverflow;
+        var truncated = verticalOverflow;
+        horizontalOverflow = HorizontalWrapMode.Overflow;
+        verticalOverflow = VerticalWrapMode.Overflow;
+        var laid = GetLayout(measurer);
+        var preferred = new System.Numerics.Vector2(laid.Width, laid.Height);
+        horizontalOverflow = wrapped;
+        verticalOverflow = truncated;
+        return preferred;
+    }
+
     void Reparse()
     {
         parsed.Clear();
@@ -104,4 +140,7 @@ public sealed class Text : Graphic
             parsed.Add(new TextRun(content, Color.white, false));
         runsStale = false;
     }
+
+    readonly record struct LayoutKey(ITextMeasurer? Measurer, System.Numerics.Vector2 Size, int FontSize, float LineSpacing,
+        TextAnchor Alignment, HorizontalWrapMode Wrap, VerticalWrapMode Overflow);
 }
