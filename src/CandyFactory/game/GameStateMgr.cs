@@ -119,7 +119,15 @@ public class GameStateMgr : Singleton<GameStateMgr>
     void LoadAsset()
     {
         Log("加载资源");
-        // The typed pools and the scene's own pools are created here, before the factories.
+        // The typed pools and the candy and pack pools come before the factories that use them.
+        var general = ConfigManager.Instance.general;
+        if (general != null)
+        {
+            NodePoolManager.Instance.AddNodePool(PoolType.TextAnimation, general.LbText);
+            NodePoolManager.Instance.AddNodePool(PoolType.Finger, general.Finger);
+        }
+        ConfigManager.GetConfig<Factory.CandyConfig>()?.InitPool();
+        ConfigManager.GetConfig<Factory.CandyPackConfig>()?.InitPool();
         WorldManager.Instance.LoadScene();
         // The eight hidden windows are created here.
     }

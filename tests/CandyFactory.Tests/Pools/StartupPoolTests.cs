@@ -1,0 +1,50 @@
+using CandyFactory.Tests.Core;
+using CandyFactory.Tests.Game;
+using Engine.Scene;
+using Factory;
+
+namespace CandyFactory.Tests.Pools;
+
+/// <summary>The pools the start-up makes, on the fixture tables, whose templates no builder has registered.</summary>
+public sealed class StartupPoolTests : ColdGame
+{
+    static void StartToBattle()
+    {
+        GameManager.CreateFirstScene();
+        Frames(3);
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+    }
+
+    [Fact]
+    public void The_start_registers_the_label_and_finger_pools_and_one_candy_and_pack_pool_per_row()
+    {
+        StartToBattle();
+
+        var pools = NodePoolManager.Instance.poolDict;
+        Assert.Equal([PoolType.TextAnimation, PoolType.Finger], pools.Keys);
+        Assert.Equal("Prefabs/LbText", pools[PoolType.TextAnimation].copyTemplate.Path);
+        Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
+        Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
+        Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
+        Assert.Equal(6, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
+    }
+
+    [Fact]
+    public void Asking_a_pool_whose_template_is_not_registered_names_the_path_and_gives_nothing()
+    {
+        StartToBattle();
+
+        using var log = new LogCapture();
+        var candy = ConfigManager.GetConfig<CandyConfig>()!.GetNode(2, null);
+        var label = NodePoolManager.Instance.GetNode(PoolType.TextAnimation);
+        Frames(1);
+
+        Assert.Null(candy);
+        Assert.Null(label);
+        Assert.Equal(
+            ["[BasePoolComponent],[BasePool_Candy2]:no template is registered under Prefabs/Candy/Candy2",
+             "[PoolComponent],[TextAnimation]:no template is registered under Prefabs/LbText"],
+            log.Errors);
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+    }
+}
