@@ -97,8 +97,9 @@ public class BaseMonBehaviour : Component
     void HandleClick(Button button)
     {
         OnClick(button.gameObject.name);
-        // Past PRESSMAXCOUNT presses the advert manager is asked for an interstitial, which sets
-        // the count back to 0; it joins with the advert manager.
         PressButtonCount++;
+        // The advert manager sets the count back to 0.
+        if (PressButtonCount > PRESSMAXCOUNT)
+            AdManager.Instance.ShowInterstitialAD();
     }
 }

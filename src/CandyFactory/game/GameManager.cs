@@ -28,10 +28,18 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Screen.NeverSleep = true;
-        // The sound manager, the touch input and the advert manager join the routine runner here.
+        // The sound manager and the touch input join the routine runner and the advert manager here.
         gameObject.GetOrSetComponent<CoDelegator>();
+        gameObject.GetOrSetComponent<AdManager>();
+        // The first scene also carries the frame-rate watch that may lower the render resolution.
+        gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);
+        WindowTemplates.Register();
+        // Models ask for the toast through MessageRequests; the window layer shows it.
+        MessageRequests.Requested += ShowMessage;
     }
+
+    static void ShowMessage(string text) => UI.Instance.ShowForm<UIMessage, string>(text);
 
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);

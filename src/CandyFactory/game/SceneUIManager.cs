@@ -12,7 +12,15 @@ public class SceneUIManager : Singleton<SceneUIManager>
         if (type == sceneType)
             return;
         sceneType = type;
-        // The window manager closes every open window here, then shows UILoading for Loading,
-        // or UIEffect, UIMain and UIPlayer for Battle.
+        UI.Instance.CloseAllForm();
+        switch (type)
+        {
+            case SceneType.Loading:
+                UI.Instance.ShowForm<UILoading>();
+                break;
+            case SceneType.Battle:
+                // UIEffect, UIMain and UIPlayer show here, in that order, once they are built.
+                break;
+        }
     }
 }

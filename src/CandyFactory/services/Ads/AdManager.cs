@@ -1,0 +1,57 @@
+/// <summary>
+/// The game's one door to the advertising service: checks that a rewarded video is ready, tells the
+/// player when none is, hands the service the placement name and the handlers, and restarts the
+/// button-press count toward the next interstitial on every request.
+/// </summary>
+public class AdManager : SingletonMonoBehavior<AdManager>
+{
+    /// <summary>The language key of the toast shown when no video is ready.</summary>
+    public const string NoReadyMessageKey = "Message_NoReadyAD";
+
+    /// <summary>Plays a rewarded video; <paramref name="action"/> gets the reason once it was watched.</summary>
+    public void ShowRewardAd(AdWatchType adWatchType, Action<AdWatchType>? action, bool showmessage)
+    {
+        PressButtonCount = 0;
+        var service = Zorbin.AdManager.Instance;
+        if (service.IsRewardADReady())
+        {
+            service.ShowRewardAD(adWatchType.ToString(), () => action?.Invoke(adWatchType), ShowVoiceFail);
+            return;
+        }
+        if (showmessage)
+            ShowNoReadyMessage();
+    }
+
+    /// <summary>Plays a rewarded video; <paramref name="action"/> runs once it was watched.</summary>
+    public void ShowRewardAd(AdWatchType adWatchType, Action? action, bool showmessage) =>
+        ShowRewardAd(adWatchType, _ => action?.Invoke(), showmessage);
+
+    /// <summary>Plays a rewarded video; <paramref name="callFun"/> gets the reason and the arguments once it was watched.</summary>
+    public void ShowRewardAd<T>(AdWatchType adWatchType, CallBack<T>? callFun, T[] arg) =>
+        ShowRewardAd(adWatchType, type => callFun?.Invoke(type, arg), true);
+
+    /// <summary>Asks for an interstitial; the service decides whether one shows.</summary>
+    public void ShowInterstitialAD()
+    {
+        PressButtonCount = 0;
+        Zorbin.AdManager.Instance.ShowInterstitialAD();
+    }
+
+    /// <summary>Whether a banner can be shown.</summary>
+    public bool IsBannerADReady() => Zorbin.AdManager.Instance.IsBannerADReady();
+
+    /// <summary>Shows the banner.</summary>
+    public void ShowBannerAD() => Zorbin.AdManager.Instance.ShowBannerAD();
+
+    /// <summary>Hides the banner.</summary>
+    public void HideBannerAD() => Zorbin.AdManager.Instance.HideBannerAD();
+
+    /// <summary>The video could not be shown or was left early: nothing is granted.</summary>
+    public void ShowVoiceFail() => WarnLog("播放视频失败");
+
+    static void ShowNoReadyMessage()
+    {
+        var text = ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(NoReadyMessageKey) ?? NoReadyMessageKey;
+        UI.Instance.ShowForm<UIMessage, string>(text);
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>The loading screen shown while the tables load; the template is the whole picture.</summary>
+public class UILoading : BaseUI
+{
+    /// <summary>The template path.</summary>
+    public static string getPath() => "UI/UILoading";
+}
