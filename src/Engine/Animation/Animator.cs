@@ -81,10 +81,11 @@ public sealed partial class Animator : Component, IAnimated
             body = transform.Find(bodyPath) ?? transform;
             RecaptureRestPose();
         }
+        // The state is chosen first, so a new motion already moves in the frame it begins.
+        ChooseState();
         var dt = deltaTime * speedValue;
         stateTime += dt;
         blendTime += MathF.Abs(dt);
-        ChooseState();
         var pose = CreatureMotions.Sample(current.motion, stateTime, size, current.sideLean);
         if (isInTransition && transitionDuration > 0f)
         {

@@ -4,8 +4,9 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Keys of a three-float value over time. Before the first key the curve holds the first value and
-/// after the last key the last one. Smooth curves pass through every key with Catmull-Rom slopes
-/// and are flat at the first and the last key, so a two-key curve eases in and out.
+/// after the last key the last one. Smooth curves pass through every key with Catmull-Rom slopes,
+/// flat at the first and the last key and at turning points, so a two-key curve eases in and out
+/// and a curve does not swing past a key where it turns or holds.
 /// </summary>
 public sealed class Vector3Curve
 {
@@ -39,9 +40,17 @@ public sealed class Vector3Curve
         for (var i = 1; i < order.Length - 1; i++)
         {
             var span = times[i + 1] - times[i - 1];
-            slopes[i] = span > 0f ? (values[i + 1] - values[i - 1]) / span : Vector3.Zero;
+            var slope = span > 0f ? (values[i + 1] - values[i - 1]) / span : Vector3.Zero;
+            slopes[i] = Flatten(slope, values[i] - values[i - 1], values[i + 1] - values[i]);
         }
     }
+
+    // A key that is a turning point (or the end of a hold) gets a flat slope on that axis, so a
+    // smooth curve never swings past its keys: a blade lowered onto the bar stops there.
+    static Vector3 Flatten(Vector3 slope, Vector3 before, Vector3 after) => new(
+        before.X * after.X > 0f ? slope.X : 0f,
+        before.Y * after.Y > 0f ? slope.Y : 0f,
+        before.Z * after.Z > 0f ? slope.Z : 0f);
 
     /// <summary>How the curve moves between keys.</summary>
     public CurveInterpolation interpolation { get; }
