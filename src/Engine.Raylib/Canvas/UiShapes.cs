@@ -1,0 +1,187 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Emits widget shapes into raylib's batch as textured quads: rounded rectangles and pie sectors
+/// with a one-pixel feathered rim (anti-aliasing without multisampling), and single letters. A flat
+/// shape uses raylib's white texture; a sprite maps its source rectangle over a frame, so a part of
+/// the widget (a fill) shows the matching part of the picture. Everything is drawn as quads, like
+/// raylib's own 2D calls, so the batch never changes mode.
+/// </summary>
+internal static class UiShapes
+{
+    const int MaxCornerSegments = 16;
+    const int SectorSamples = 72;
+
+    // One corner ring (or sector boundary) at a time: inner points on the shape, outer ones a pixel out.
+    static readonly Vector2[] inner = new Vector2[Math.Max(4 * (MaxCornerSegments + 1), SectorSamples + 1)];
+    static readonly Vector2[] outer = new Vector2[inner.Length];
+
+    /// <summary>The picture a shape samples, and the frame (widget units) its source rectangle spans.</summary>
+    internal readonly record struct Paint(Texture2D Texture, Rectangle Source, Rect Frame)
+    {
+        public static Paint Flat => new(GpuTextures.White, new Rectangle(0f, 0f, 1f, 1f), new Rect(0f, 0f, 1f, 1f));
+    }
+
+    /// <summary>A rounded rectangle (radius 0 for square corners) in widget units from the bottom-left corner.</summary>
+    public static void RoundedRect(in WidgetPlacement at, Rect area, float radius, Color color, in Paint paint)
+    {
+        if (area.width <= 0f || area.height <= 0f || color.A == 0)
+            return;
+        var feather = 1f / at.PixelsPerUnit;
+        radius = Math.Clamp(radius, 0f, MathF.Min(area.width, area.height) * 0.5f);
+        var count = Outline(area, radius, feather, at.PixelsPerUnit);
+        Emit(at, area.center, count, color, paint, true);
+    }
+
+    /// <summary>
+    /// The part of a rounded rectangle swept from a start angle (degrees, counter-clockwise from +x)
+    /// by a signed sweep, about the rectangle's centre: a radial fill.
+    /// </summary>
+    public static void Sector(in WidgetPlacement at, Rect area, float radius, float startDegrees, float sweepDegrees, Color color, in Paint paint)
+    {
+        if (area.width <= 0f || area.height <= 0f || color.A == 0 || sweepDegrees == 0f)
+            return;
+        if (MathF.Abs(sweepDegrees) >= 360f)
+        {
+            RoundedRect(at, area, radius, color, paint);
+            return;
+        }
+        var feather = 1f / at.PixelsPerUnit;
+        var half = area.size * 0.5f;
+        radius = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
+        var center = area.center;
+        var samples = Math.Max(2, (int)MathF.Ceiling(SectorSamples * MathF.Abs(sweepDegrees) / 360f));
+        for (var k = 0; k <= samples; k++)
+        {
+            var angle = (startDegrees + (sweepDegrees * k / samples)) * (MathF.PI / 180f);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var reach = Reach(direction, half, radius);
+            inner[k] = center + (direction * MathF.Max(0f, reach - (feather * 0.5f)));
+            outer[k] = center + (direction * (reach + (feather * 0.5f)));
+        }
+        Emit(at, center, samples + 1, color, paint, false);
+    }
+
+    /// <summary>One textured quad in widget units (a letter): left, bottom, right, top, and its source pixels.</summary>
+    public static void Letter(in WidgetPlacement at, float left, float bottom, float right, float top, Color color, Texture2D texture, Rectangle source)
+    {
+        if (color.A == 0)
+            return;
+        float s0 = source.X / texture.Width, s1 = (source.X + source.Width) / texture.Width;
+        float t0 = source.Y / texture.Height, t1 = (source.Y + source.Height) / texture.Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(at.Map(left, top), s0, t0);
+        Vertex(at.Map(left, bottom), s0, t1);
+        Vertex(at.Map(right, bottom), s1, t1);
+        Vertex(at.Map(right, top), s1, t0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Fills the rings with a rounded rectangle's outline, corner by corner, counter-clockwise; returns the point count.</summary>
+    static int Outline(Rect area, float radius, float feather, float pixelsPerUnit)
+    {
+        // About one segment per three pixels of arc, within bounds.
+        var segments = radius <= 0f ? 0 : Math.Clamp((int)MathF.Ceiling(radius * pixelsPerUnit / 3f), 2, MaxCornerSegments);
+        var count = 0;
+        count = Corner(area.xMin + radius, area.yMin + radius, -1f, -1f, 180f, radius, segments, feather, count);
+        count = Corner(area.xMax - radius, area.yMin + radius, 1f, -1f, 270f, radius, segments, feather, count);
+        count = Corner(area.xMax - radius, area.yMax - radius, 1f, 1f, 0f, radius, segments, feather, count);
+        return Corner(area.xMin + radius, area.yMax - radius, -1f, 1f, 90f, radius, segments, feather, count);
+    }
+
+    static int Corner(float cx, float cy, float sx, float sy, float fromDegrees, float radius, int segments, float feather, int at)
+    {
+        var center = new Vector2(cx, cy);
+        if (segments == 0)
+        {
+            // A square corner: the rim goes half a pixel in and out along the diagonal.
+            var diagonal = new Vector2(sx, sy) * (feather * 0.5f);
+            inner[at] = center - diagonal;
+            outer[at] = center + diagonal;
+            return at + 1;
+        }
+        var innerRadius = MathF.Max(0f, radius - (feather * 0.5f));
+        var outerRadius = radius + (feather * 0.5f);
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = (fromDegrees + (90f * i / segments)) * (MathF.PI / 180f);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            inner[at] = center + (direction * innerRadius);
+            outer[at] = center + (direction * outerRadius);
+            at++;
+        }
+        return at;
+    }
+
+    /// <summary>How far from the centre a ray leaves a rounded box of half size <paramref name="half"/> (bisection on its distance field).</summary>
+    static float Reach(Vector2 direction, Vector2 half, float radius)
+    {
+        float low = 0f, high = half.Length() + 1f;
+        for (var i = 0; i < 18; i++)
+        {
+            var mid = (low + high) * 0.5f;
+            if (RoundedBoxDistance(direction * mid, half, radius) > 0f)
+                high = mid;
+            else
+                low = mid;
+        }
+        return low;
+    }
+
+    static float RoundedBoxDistance(Vector2 p, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+
+    /// <summary>A fan from the centre over the inner ring and a feathered strip out to the outer ring.</summary>
+    static void Emit(in WidgetPlacement at, Vector2 center, int count, Color color, in Paint paint, bool closed)
+    {
+        var edges = closed ? count : count - 1;
+        Rlgl.CheckRenderBatchLimit(edges * 8);
+        Rlgl.SetTexture(paint.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        var clear = new Color(color.R, color.G, color.B, (byte)0);
+        for (var i = 0; i < edges; i++)
+        {
+            var next = i + 1 == count ? 0 : i + 1;
+            Point(at, center, color, paint);
+            Point(at, inner[i], color, paint);
+            Point(at, inner[next], color, paint);
+            Point(at, inner[next], color, paint);
+
+            Point(at, inner[i], color, paint);
+            Point(at, outer[i], clear, paint);
+            Point(at, outer[next], clear, paint);
+            Point(at, inner[next], color, paint);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Point(in WidgetPlacement at, Vector2 local, Color color, in Paint paint)
+    {
+        var frame = paint.Frame;
+        var u = Math.Clamp((local.X - frame.x) / frame.width, 0f, 1f);
+        var v = Math.Clamp((local.Y - frame.y) / frame.height, 0f, 1f);
+        var source = paint.Source;
+        var s = (source.X + (u * source.Width)) / paint.Texture.Width;
+        var t = (source.Y + ((1f - v) * source.Height)) / paint.Texture.Height;
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(at.Map(local.X, local.Y), s, t);
+    }
+
+    static void Vertex(Vector2 window, float s, float t)
+    {
+        Rlgl.TexCoord2f(s, t);
+        Rlgl.Vertex2f(window.X, window.Y);
+    }
+}
