@@ -1,0 +1,70 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The clips known by resource path ("Sounds/Coin"), as the tables refer to them. The game's
+/// synthesized effects are made the first time any clip is asked for, so they are ready at start-up
+/// without a load step; more clips can be registered under other paths.
+/// </summary>
+public static class AudioClips
+{
+    static readonly Dictionary<string, AudioClip> byPath = new(StringComparer.Ordinal);
+    static readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    static bool madeStandard;
+
+    /// <summary>The paths of the synthesized effects.</summary>
+    public static readonly string[] StandardPaths =
+        ["Sounds/Button", "Sounds/Click", "Sounds/Coin", "Sounds/LevelUp", "Sounds/Unlock", "Sounds/Whoosh", "Sounds/Hum"];
+
+    /// <summary>Every known path.</summary>
+    public static IReadOnlyCollection<string> paths
+    {
+        get
+        {
+            EnsureStandard();
+            return byPath.Keys;
+        }
+    }
+
+    /// <summary>Registers a clip under a path, replacing any clip there.</summary>
+    public static void Register(string path, AudioClip clip)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(clip);
+        EnsureStandard();
+        byPath[path] = clip;
+    }
+
+    /// <summary>The clip at a path; null with a warning (once per path) when there is none.</summary>
+    public static AudioClip? Get(string path)
+    {
+        EnsureStandard();
+        if (path != null && byPath.TryGetValue(path, out var clip))
+            return clip;
+        if (warned.Add(path ?? ""))
+            EngineLog.Warning("No sound at \"" + path + "\"; known sounds: " + string.Join(", ", byPath.Keys) + ".");
+        return null;
+    }
+
+    /// <summary>The clip a table refers to; null for an empty reference (silently) or an unknown path (with a warning).</summary>
+    public static AudioClip? Get(AudioClipRef reference) => reference.IsEmpty ? null : Get(reference.Path);
+
+    /// <summary>Makes the synthesized effects now (at start-up), if they are not made yet.</summary>
+    public static void Prepare() => EnsureStandard();
+
+    static void EnsureStandard()
+    {
+        if (madeStandard)
+            return;
+        madeStandard = true;
+        byPath["Sounds/Button"] = SynthClips.Button();
+        byPath["Sounds/Click"] = SynthClips.Click();
+        byPath["Sounds/Coin"] = SynthClips.Coin();
+        byPath["Sounds/LevelUp"] = SynthClips.LevelUp();
+        byPath["Sounds/Unlock"] = SynthClips.Unlock();
+        byPath["Sounds/Whoosh"] = SynthClips.Whoosh();
+        byPath["Sounds/Hum"] = SynthClips.Hum();
+    }
+}
