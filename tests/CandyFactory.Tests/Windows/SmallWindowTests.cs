@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace CandyFactory.Tests.Windows;
+
+public sealed class SmallWindowTests : WindowTest
+{
+    [Fact]
+    public void The_debug_overlay_shows_the_rate_and_a_button_that_opens_once_pressed()
+    {
+        UI.Instance.ShowForm<UIFPS>();
+        var overlay = UI.Instance.GetForm<UIFPS>(true)!;
+        Seconds(0.1f);
+
+        Assert.Equal("FPS: 0.0", overlay.fpsText);
+        var texts = overlay.gameObject.GetComponentsInChildren<Text>();
+        Assert.Contains(texts, t => t.text == "FPS: 0.0");
+        var button = Assert.Single(overlay.gameObject.GetComponentsInChildren<Button>());
+        Assert.Equal("∨", button.gameObject.GetComponentInChildren<Text>()!.text);
+
+        // The button sits 70 px below the top, 40 px in, 200 x 70: its middle is (140, 105) from the top-left.
+        Tap(new Vector2(140f, 1334f - 105f));
+        Seconds(0.1f);
+
+        Assert.True(overlay.isOpen);
+        Assert.Empty(overlay.gameObject.GetComponentsInChildren<Button>());
+    }
+
+    [Fact]
+    public void The_debug_label_and_button_keep_their_pixel_size_in_a_larger_window()
+    {
+        Engine.Runtime.Screen.SetSize(1500, 2668);
+        UI.Instance.ShowForm<UIFPS>();
+        var overlay = UI.Instance.GetForm<UIFPS>(true)!;
+        Seconds(0.1f);
+
+        var button = overlay.gameObject.GetComponentInChildren<Button>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Canvas.ForceUpdateCanvases();
+        button.gameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+
+        Assert.Equal(40f, corners[0].X, 0.5f);
+        Assert.Equal(240f, corners[2].X, 0.5f);
+        Assert.Equal(2668f - 70f, corners[2].Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_loading_window_covers_the_screen_on_the_top_layer_with_its_title()
+    {
+        var canvas = UI.Instance.ShowForm<UILoading>()!;
+
+        Assert.Equal((int)UILayer.TOP, canvas.canvas!.sortingOrder);
+        Assert.Contains(canvas.gameObject.GetComponentsInChildren<Text>(), t => t.text == "CANDY FACTORY");
+        // A touch anywhere lands on the loading picture, not on what lies under it.
+        Canvas.ForceUpdateCanvases();
+        Assert.True(PointerRouter.Raycast(new Vector2(5f, 5f), out var hit));
+        Assert.Same(canvas.canvas, hit.canvas);
+    }
+}
