@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Raylib;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.UI;
+
+// Opens the widget gallery in a real window for a number of frames, saves the last one, and prints
+// where some labels were drawn ("label NAME LEFT TOP RIGHT BOTTOM #RRGGBB", window pixels from the
+// top-left) so a test can look for letters there. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H]
+var frames = 60;
+string? screenshot = null;
+var height = 1000;
+for (var i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--frames":
+            frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            break;
+        case "--screenshot":
+            screenshot = args[i + 1];
+            break;
+        case "--height":
+            height = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            break;
+        default:
+            Console.Error.WriteLine("Unknown option " + args[i]);
+            return 64;
+    }
+}
+
+if (!RaylibHost.CanOpenWindow())
+{
+    Console.Error.WriteLine("skipped: no display");
+    return 3;
+}
+
+using var host = new RaylibHost { PreferredHeight = height };
+if (!host.Open())
+    return 2;
+using var font = UiFont.Load();
+var drawer = new CanvasDrawer(font);
+host.Overlays.Add(drawer);
+var gallery = Gallery.Build();
+var warmUp = Math.Min(10, frames / 2);
+host.RunFrames(warmUp, null);
+var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+var result = host.RunFrames(frames - warmUp, screenshot);
+var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
+foreach (var name in new[] { "lb_title", "lb_clicks", "lb_wrapped", "lb_toast" })
+    PrintLabel(gallery.transform, name);
+if (screenshot != null && !result.ScreenshotSaved)
+{
+    EngineLog.Error("The screenshot was not saved.");
+    return 1;
+}
+return 0;
+
+static void PrintLabel(Transform root, string name)
+{
+    var found = Find(root, name);
+    if (found == null || found.GetComponent<Text>() is not { } label)
+    {
+        Console.WriteLine("missing " + name);
+        return;
+    }
+    Span<Vector3> corners = stackalloc Vector3[4];
+    label.GetWorldCorners(corners);
+    var c = label.color;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"label {name} {corners[0].X:F0} {Screen.height - corners[1].Y:F0} {corners[2].X:F0} {Screen.height - corners[0].Y:F0} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
+}
+
+static GameObject? Find(Transform node, string name)
+{
+    if (node.gameObject.name == name)
+        return node.gameObject;
+    for (var i = 0; i < node.childCount; i++)
+    {
+        if (Find(node.GetChild(i), name) is { } hit)
+            return hit;
+    }
+    return null;
+}
