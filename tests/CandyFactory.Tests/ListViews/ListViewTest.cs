@@ -38,21 +38,24 @@ public abstract class ListViewTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>A viewport of the given height with its content anchored to its top edge.</summary>
-    protected ScrollRect ScrollView(float height = 350f, bool withContent = true)
+    /// <summary>
+    /// A viewport of the given size with its content anchored to its top edge, or for a horizontal
+    /// list to its left edge.
+    /// </summary>
+    protected ScrollRect ScrollView(float height = 350f, bool withContent = true, float width = 400f, bool horizontal = false)
     {
         var view = new GameObject("Scroll", typeof(RectTransform));
         view.transform.SetParent(canvas.transform, false);
-        view.GetComponent<RectTransform>()!.sizeDelta = new Vector2(400f, height);
+        view.GetComponent<RectTransform>()!.sizeDelta = new Vector2(width, height);
         var scroll = view.AddComponent<ScrollRect>();
         if (!withContent)
             return scroll;
         var content = new GameObject("Content", typeof(RectTransform));
         content.transform.SetParent(view.transform, false);
         var rect = content.GetComponent<RectTransform>()!;
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(1f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchorMin = horizontal ? Vector2.Zero : new Vector2(0f, 1f);
+        rect.anchorMax = horizontal ? new Vector2(0f, 1f) : Vector2.One;
+        rect.pivot = horizontal ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 1f);
         rect.sizeDelta = Vector2.Zero;
         rect.anchoredPosition = Vector2.Zero;
         scroll.content = rect;

@@ -24,6 +24,28 @@ public sealed class ListViewTests : ListViewTest
         Assert.Contains(list.items, item => item.component == firstRowObject);
         Assert.Equal(5, PoolSize(list));
         Assert.Equal("r5", list.items[5].component!.info);
+        // Rows keep their places through the frames' layout passes.
+        GameLoop.Step(1f / 60f);
+        Assert.All(list.items.Where(item => item.component != null),
+            item => Assert.Equal(item.position.Y, item.component!.transform.localPosition.Y));
+    }
+
+    [Fact]
+    public void A_horizontal_list_shows_the_columns_in_view_and_moves_them_along_when_scrolled_left()
+    {
+        var scroll = ScrollView(height: 100f, width: 1400f, horizontal: true);
+        var list = new ListView<string, RecordingRow>(scroll, RowTemplate(), new ViewInfo<string, RecordingRow>(ListViewDir.Horizontal), 5);
+        list.SetData(Records(10), true);
+
+        Assert.Equal(4000f, list.content!.rect.width);
+        Assert.Equal([0, 1, 2, 3], Shown(list));
+        Assert.Equal(1400f, list.items[3].component!.transform.localPosition.X);
+
+        scroll.content!.anchoredPosition = new Vector2(-600f, 0f);
+        GameLoop.Step(1f / 60f);
+
+        Assert.Equal([1, 2, 3, 4, 5], Shown(list));
+        Assert.Equal(5, PoolSize(list));
     }
 
     [Fact]
