@@ -21,20 +21,19 @@ public sealed class TableSetTests : ConfigState
     }
 
     [Fact]
-    public void The_shipped_set_boots_two_factories_of_three_workshops_with_every_research_kind()
+    public void The_shipped_set_holds_five_factories_of_six_workshops_and_the_research_kinds_that_act()
     {
         LoadTables(ShippedRoot);
 
         var shops = ConfigManager.GetConfig<WorkShopConfig>()!.tableList;
-        Assert.Equal([1, 2], ConfigManager.GetConfig<FactoryConfig>()!.tableList.Select(f => f.ID));
-        Assert.Equal([3, 3], shops.GroupBy(w => w.FactoryID).Select(g => g.Count()));
+        Assert.Equal([1, 2, 3, 4, 5], ConfigManager.GetConfig<FactoryConfig>()!.tableList.Select(f => f.ID));
+        Assert.Equal([6, 6, 6, 6, 6], shops.GroupBy(w => w.FactoryID).Select(g => g.Count()));
         Assert.Equal(shops.Count, shops.Select(w => w.ID).Distinct().Count());
         Assert.Equal(
-            [UpgradeType.ProductPrize, UpgradeType.AnimationSpeed, UpgradeType.PipelineSpeed,
-             UpgradeType.EfficientProduction, UpgradeType.ValuablesApple, UpgradeType.UpgradeCost],
+            [UpgradeType.ProductPrize, UpgradeType.AnimationSpeed],
             ConfigManager.GetConfig<UpgradeConfig>()!.tableList.Select(r => r.ResearchType));
         Assert.Equal(
-            [UpgradeType.AutoCollectTime, UpgradeType.SpeedTime, UpgradeType.FreeGold],
+            [UpgradeType.AutoCollectTime, UpgradeType.SpeedTime, UpgradeType.FreeGold, UpgradeType.UpgradeCost],
             ConfigManager.GetConfig<ResearchConfig>()!.tableList.Select(r => r.ResearchType));
         var groups = ConfigManager.GetConfig<global::Task.TaskConfig>()!.groupDict;
         Assert.Equal(

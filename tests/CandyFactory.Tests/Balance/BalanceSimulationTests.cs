@@ -1,0 +1,75 @@
+using Engine.Assets;
+
+namespace CandyFactory.Tests.Balance;
+
+/// <summary>
+/// A short scripted game on the shipped tables: it must boot, and the opening must keep the pace
+/// the tables were tuned for, so a table edit that stalls the early game is caught here.
+/// </summary>
+public sealed class BalanceSimulationTests : IDisposable
+{
+    static readonly Lazy<SimulationResult> FirstHour = new(() =>
+    {
+        DataAssets.Root = DataAssets.DefaultRoot;
+        return BalanceSimulation.Play(1d);
+    });
+
+    public void Dispose() => DataAssets.Root = DataAssets.DefaultRoot;
+
+    [Fact]
+    public void The_first_workshop_opens_at_once_and_the_second_within_three_minutes()
+    {
+        var result = FirstHour.Value;
+        Assert.Null(result.Failure);
+        Assert.InRange(result.First("workshop", 1, 1)!.Seconds, 0, 5);
+        Assert.InRange(result.First("workshop", 1, 2)!.Seconds, 30, 180);
+    }
+
+    [Fact]
+    public void The_second_factory_opens_between_a_quarter_hour_and_forty_minutes()
+    {
+        var opened = FirstHour.Value.First("factory", 2);
+        Assert.NotNull(opened);
+        Assert.InRange(opened.Seconds, 15 * 60, 40 * 60);
+    }
+
+    [Fact]
+    public void The_player_never_waits_more_than_four_minutes_for_the_next_purchase()
+    {
+        Assert.InRange(FirstHour.Value.LongestWait, 0, 240);
+    }
+
+    [Fact]
+    public void Bonuses_stay_a_small_part_of_the_gold()
+    {
+        var result = FirstHour.Value;
+        Assert.True(result.ProductionGold > 0);
+        Assert.True(result.BonusGold < 0.2 * (result.ProductionGold + result.BonusGold));
+    }
+
+    [Fact]
+    public void The_table_and_the_csv_list_every_milestone()
+    {
+        var result = FirstHour.Value;
+        var table = new StringWriter();
+        var csv = new StringWriter();
+        MilestoneReport.WriteTable(result, table);
+        MilestoneReport.WriteCsv(result, csv);
+
+        var csvLines = csv.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("seconds,event,factory,workshop,gold_per_second,detail", csvLines[0].TrimEnd('\r'));
+        Assert.Equal(result.Milestones.Count + 1, csvLines.Length);
+        Assert.Contains("factory 2 opens", table.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0d)]
+    [InlineData(-1d)]
+    [InlineData(double.NaN)]
+    public void An_unusable_number_of_hours_is_refused_with_a_message(double hours)
+    {
+        var output = new StringWriter();
+        Assert.Equal(2, BalanceSimulation.Run(hours, null, output));
+        Assert.Contains("hours", output.ToString(), StringComparison.Ordinal);
+    }
+}
