@@ -51,7 +51,7 @@ var result = host.RunFrames(frames - warmUp, screenshot);
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
-foreach (var name in new[] { "lb_title", "lb_clicks", "lb_wrapped", "lb_toast" })
+foreach (var name in new[] { "lb_title", "lb_clicks", "lb_wrapped", "lb_name" })
     PrintLabel(gallery.transform, name);
 if (screenshot != null && !result.ScreenshotSaved)
 {

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// Opens the widget gallery in the real window (under Xvfb when there is no display), runs it for
+/// 40 frames and looks at the saved picture: a full, colourful page, and letters in the label's own
+/// colour inside the rectangles the probe reports for some labels (the title on its ribbon, dark text
+/// on a panel, a wrapped paragraph, a row inside the masked scroll view). Without a display and
+/// without xvfb-run the test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
+/// </summary>
+public sealed class GalleryWindowTests(ITestOutputHelper output)
+{
+    const string XvfbScreen = "-screen 0 1280x1100x24";
+
+    [Fact]
+    public async Task The_gallery_draws_its_widgets_and_the_letters_of_its_labels()
+    {
+        var display = HasDisplay();
+        var xvfb = FindOnPath("xvfb-run");
+        if (!display && xvfb == null)
+        {
+            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
+            return;
+        }
+        var root = RepositoryRoot();
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+        var probe = Path.Combine(root, "tests", "GalleryProbe", "GalleryProbe.csproj");
+        var (build, _) = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
+        Assert.True(build == 0, "the gallery probe did not build");
+        var dll = Path.Combine(root, "tests", "GalleryProbe", "bin", configuration, "net10.0", "GalleryProbe.dll");
+        var picture = Path.Combine(Path.GetTempPath(), "candyfactory-gallery-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            string[] probeArgs = [dll, "--frames", "40", "--screenshot", picture];
+            var (exit, stdout) = display
+                ? await Run("dotnet", probeArgs, root)
+                : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
+
+            Assert.True(exit == 0, "the gallery probe failed with exit code " + exit);
+            var image = PngImage.Load(picture);
+            AssertLooksLikeAPage(image);
+            var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
+            Assert.Equal(4, labels.Count);
+            foreach (var line in labels)
+                AssertLetters(image, line);
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+    }
+
+    void AssertLooksLikeAPage(PngImage image)
+    {
+        Assert.True(image.Height >= 320 && image.Width < image.Height, $"a portrait window, got {image.Width}x{image.Height}");
+        var counts = new Dictionary<uint, int>();
+        foreach (var pixel in image.Pixels)
+        {
+            var key = pixel & 0xF0F0F000u;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        var commonest = counts.Values.Max() / (double)image.Pixels.Length;
+        output.WriteLine($"{image.Width}x{image.Height}: {counts.Count} colours, the commonest covers {commonest:P0}");
+        Assert.True(counts.Count > 100, $"expected a page of many colours, found {counts.Count}");
+        Assert.True(commonest < 0.5, $"one colour covers {commonest:P0} of the picture");
+    }
+
+    /// <summary>"label NAME LEFT TOP RIGHT BOTTOM #RRGGBB": some, but not most, pixels there are the label's colour.</summary>
+    void AssertLetters(PngImage image, string line)
+    {
+        var parts = line.Trim().Split(' ');
+        var name = parts[1];
+        int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
+        int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
+        var ink = uint.Parse(parts[6].AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        var area = Math.Max(1, (right - left) * (bottom - top));
+        var inked = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (Near(image[x, y] >> 8, ink))
+                    inked++;
+            }
+        }
+        var share = inked / (double)area;
+        output.WriteLine($"{name}: {share:P1} of {right - left}x{bottom - top} pixels in #{ink:X6}");
+        Assert.True(share > 0.03, $"{name}: almost no pixels of the text colour where the label is ({share:P1})");
+        Assert.True(share < 0.6, $"{name}: the label's rectangle is a block of its colour, not letters ({share:P1})");
+    }
+
+    static int Clamp(string value, int limit) => Math.Clamp(int.Parse(value, CultureInfo.InvariantCulture), 0, limit);
+
+    static bool Near(uint rgb, uint target)
+    {
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            var a = (int)((rgb >> shift) & 0xFF);
+            var b = (int)((target >> shift) & 0xFF);
+            if (Math.Abs(a - b) > 40)
+                return false;
+        }
+        return true;
+    }
+
+    async Task<(int exit, string stdout)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
+    {
+        var start = new ProcessStartInfo(file)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(4));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            output.WriteLine(file + " took more than four minutes and was stopped");
+            return (-1, "");
+        }
+        var text = (await stdout).Trim();
+        output.WriteLine(text);
+        output.WriteLine((await stderr).Trim());
+        return (process.ExitCode, text);
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CandyFactory.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("CandyFactory.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
