@@ -45,6 +45,22 @@ public class StartupTests : ColdGame
     }
 
     [Fact]
+    public void The_loading_window_shows_while_the_tables_load_and_is_closed_in_battle()
+    {
+        GameManager.CreateFirstScene();
+
+        Frames(1);
+        var loading = UI.Instance.createDict[UILoading.getPath()];
+        Assert.True(loading.isShow);
+        Assert.Same(GameManager.Instance.gameObject, AdManager.Instance.gameObject);
+        Frames(2);
+
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+        Assert.False(loading.isShow);
+        Assert.Equal(0, UI.Instance.GetShowFormCount());
+    }
+
+    [Fact]
     public void A_paused_game_does_not_load_its_tables()
     {
         GameManager.CreateFirstScene();
