@@ -49,6 +49,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     }
 
     /// <inheritdoc />
+    public void SetMasterVolume(float volume) => RL.SetMasterVolume(volume);
+
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
         var at = Find(voice);

@@ -16,7 +16,10 @@ public static class AudioClips
 
     /// <summary>The paths of the synthesized effects.</summary>
     public static readonly string[] StandardPaths =
-        ["Sounds/Button", "Sounds/Click", "Sounds/Coin", "Sounds/LevelUp", "Sounds/Unlock", "Sounds/Whoosh", "Sounds/Hum"];
+        [
+            "Sounds/Button", "Sounds/Click", "Sounds/Coin", "Sounds/LevelUp", "Sounds/Unlock",
+            "Sounds/Reset", "Sounds/Reward", "Sounds/Spin", "Sounds/Whoosh", "Sounds/Hum",
+        ];
 
     /// <summary>Every known path.</summary>
     public static IReadOnlyCollection<string> paths
@@ -64,6 +67,9 @@ public static class AudioClips
         byPath["Sounds/Coin"] = SynthClips.Coin();
         byPath["Sounds/LevelUp"] = SynthClips.LevelUp();
         byPath["Sounds/Unlock"] = SynthClips.Unlock();
+        byPath["Sounds/Reset"] = SynthClips.Reset();
+        byPath["Sounds/Reward"] = SynthClips.Reward();
+        byPath["Sounds/Spin"] = SynthClips.Spin();
         byPath["Sounds/Whoosh"] = SynthClips.Whoosh();
         byPath["Sounds/Hum"] = SynthClips.Hum();
     }

@@ -22,7 +22,11 @@ public static class AudioOutput
     public static float masterVolume
     {
         get => master;
-        set => master = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : master;
+        set
+        {
+            master = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : master;
+            current.SetMasterVolume(master);
+        }
     }
 
     /// <summary>Makes a device the output. The previous device is shut down; sources playing on it fall silent.</summary>
@@ -41,6 +45,7 @@ public static class AudioOutput
         {
             EngineLog.Warning("The previous sound device did not shut down cleanly: " + ex.Message);
         }
+        device.SetMasterVolume(master);
         EnsureDriven();
     }
 

@@ -17,15 +17,18 @@ public sealed class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? clip { get; set; }
 
-    /// <summary>Loudness, 0 to 1 (times the output's master volume).</summary>
+    /// <summary>Loudness, 0 to 1 (under the output's master volume).</summary>
     public float volume
     {
         get => volumeValue;
         set
         {
-            volumeValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volumeValue;
+            var next = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volumeValue;
+            if (next == volumeValue)
+                return;
+            volumeValue = next;
             if (voice != 0)
-                AudioOutput.backend.SetVolume(voice, Loudness(volumeValue));
+                AudioOutput.backend.SetVolume(voice, volumeValue);
         }
     }
 
@@ -35,7 +38,10 @@ public sealed class AudioSource : Component
         get => pitchValue;
         set
         {
-            pitchValue = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 4f) : pitchValue;
+            var next = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 4f) : pitchValue;
+            if (next == pitchValue)
+                return;
+            pitchValue = next;
             if (voice != 0)
                 AudioOutput.backend.SetPitch(voice, pitchValue);
         }
@@ -57,7 +63,7 @@ public sealed class AudioSource : Component
         if (clip == null || !isActiveAndEnabled)
             return;
         AudioOutput.EnsureDriven();
-        voice = AudioOutput.backend.Play(clip, Loudness(volumeValue), pitchValue, loop);
+        voice = AudioOutput.backend.Play(clip, volumeValue, pitchValue, loop);
     }
 
     /// <summary>Stops this source's clip.</summary>
@@ -77,7 +83,7 @@ public sealed class AudioSource : Component
             return;
         AudioOutput.EnsureDriven();
         var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 1f;
-        AudioOutput.backend.Play(oneShot, Loudness(volumeValue * scale), pitchValue, false);
+        AudioOutput.backend.Play(oneShot, volumeValue * scale, pitchValue, false);
     }
 
     /// <inheritdoc />
@@ -90,6 +96,4 @@ public sealed class AudioSource : Component
 
     /// <inheritdoc />
     protected internal override void OnDisable() => Stop();
-
-    static float Loudness(float v) => v * AudioOutput.masterVolume;
 }

@@ -16,6 +16,9 @@ public interface IAudioBackend
     /// <summary>Stops a voice.</summary>
     void Stop(int voice);
 
+    /// <summary>Sets the volume of everything (0 to 1), playing voices included.</summary>
+    void SetMasterVolume(float volume);
+
     /// <summary>Changes a voice's volume while it plays.</summary>
     void SetVolume(int voice, float volume);
 

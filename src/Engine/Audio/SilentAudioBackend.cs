@@ -36,6 +36,11 @@ public sealed class SilentAudioBackend : IAudioBackend
     }
 
     /// <inheritdoc />
+    public void SetMasterVolume(float volume)
+    {
+    }
+
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
     }

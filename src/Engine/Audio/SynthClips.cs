@@ -46,6 +46,40 @@ public static class SynthClips
         .Tone(0.36f, 0.5f, G6, G6, 0.12f, WaveShape.Sine, attack: 0.03f)
         .Build("Unlock");
 
+    /// <summary>A deep swoop down and a bright chord back up: the factory starts over, richer.</summary>
+    public static AudioClip Reset() => new WaveBuilder(1.1f)
+        .Tone(0f, 0.35f, G5, C5 * 0.5f, 0.45f, WaveShape.Triangle, attack: 0.01f)
+        .Noise(0f, 0.35f, 2400f, 300f, 0.5f)
+        .Tone(0.3f, 0.8f, C5, C5, 0.3f, WaveShape.Triangle, attack: 0.02f, vibratoHz: 5f, vibratoDepth: 0.003f)
+        .Tone(0.36f, 0.74f, E5, E5, 0.3f, WaveShape.Triangle, attack: 0.02f, vibratoHz: 5f, vibratoDepth: 0.003f)
+        .Tone(0.42f, 0.68f, G5, G5, 0.3f, WaveShape.Bell, attack: 0.02f)
+        .Tone(0.48f, 0.62f, C6, C6, 0.35f, WaveShape.Bell, attack: 0.02f)
+        .Build("Reset");
+
+    /// <summary>A quick sparkling run up to a ringing top note (tasks, achievements, gifts).</summary>
+    public static AudioClip Reward() => new WaveBuilder(0.75f)
+        .Tone(0f, 0.1f, E5, E5, 0.4f, WaveShape.Bell)
+        .Tone(0.06f, 0.1f, G5, G5, 0.4f, WaveShape.Bell)
+        .Tone(0.12f, 0.1f, C6, C6, 0.45f, WaveShape.Bell)
+        .Tone(0.18f, 0.12f, E6, E6, 0.45f, WaveShape.Bell)
+        .Tone(0.24f, 0.5f, G6, G6, 0.4f, WaveShape.Bell, vibratoHz: 7f, vibratoDepth: 0.004f)
+        .Tone(0.24f, 0.5f, C6, C6, 0.25f, WaveShape.Sine)
+        .Build("Reward");
+
+    /// <summary>A wheel's ratchet: ticks that slow down over a second and a half.</summary>
+    public static AudioClip Spin()
+    {
+        var wave = new WaveBuilder(1.5f);
+        // The gap between ticks grows steadily: a wheel losing speed.
+        var gap = 0.04f;
+        for (var t = 0f; t < 1.45f; t += gap, gap *= 1.07f)
+        {
+            wave.Tone(t, 0.03f, 1900f, 1500f, 0.5f, WaveShape.Triangle, attack: 0.001f)
+                .Noise(t, 0.006f, 5000f, 2500f, 0.3f);
+        }
+        return wave.Build("Spin");
+    }
+
     /// <summary>A soft airy sweep for windows sliding in.</summary>
     public static AudioClip Whoosh() => new WaveBuilder(0.38f)
         .Noise(0f, 0.38f, 300f, 2600f, 1.6f)
