@@ -1,8 +1,15 @@
 #!/usr/bin/env bash
 # Makes sure the game can open a window: a real display, or Xvfb (a virtual screen) with Mesa's
 # software OpenGL. Installs Debian's xvfb and libgl1-mesa-dri when neither is there and this
-# machine allows it. Safe to run again; it changes nothing when a display or xvfb-run exists.
+# machine allows it, and a font with Chinese characters. Safe to run again; it changes nothing when a display or xvfb-run exists.
 set -euo pipefail
+# Chinese texts need a face with Chinese characters; a small one is enough. Not fatal when it fails.
+if command -v fc-list >/dev/null 2>&1 && [ -z "$(fc-list :lang=zh 2>/dev/null | head -n 1)" ] \
+  && [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+  echo "No Chinese font: installing Debian's fonts-wqy-microhei." >&2
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-wqy-microhei >/dev/null 2>&1 \
+    || echo "Installing fonts-wqy-microhei failed: Chinese texts may show as boxes." >&2
+fi
 if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then
   exit 0
 fi

@@ -1,10 +1,12 @@
+using Engine.Assets;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 
 namespace CandyFactory.Desktop;
 
 /// <summary>
 /// Connects the desktop's window, drawing and services to the game: what each window needs drawn
-/// over the 3D pass, and how the phone's services (adverts) behave on this machine.
+/// over the 3D pass, sound, and how the phone's services (adverts) behave on this machine.
 /// </summary>
 internal static class DesktopServices
 {
@@ -14,16 +16,44 @@ internal static class DesktopServices
         _ = options;
     }
 
-    /// <summary>Adds the window's drawing passes, once the window is open.</summary>
-    public static void InstallWindow(RaylibHost host)
+    /// <summary>
+    /// Opens the window with its drawing passes and sound, runs <paramref name="build"/>, then frames
+    /// until closed, quit or the frame count; the font and the sound device are freed while the
+    /// window (and its graphics context) still exists.
+    /// </summary>
+    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action build)
     {
-        _ = host;
+        if (!RaylibHost.CanOpenWindow())
+            return WindowRunResult.NoWindow;
+        using var host = new RaylibHost();
+        if (!host.Open())
+            return WindowRunResult.NoWindow;
+        using var font = UiFont.Load(TextsToShow());
+        host.Overlays.Add(new CanvasDrawer(font));
+        RaylibAudio.Install();
+        try
+        {
+            build();
+            return host.RunFrames(frames, screenshot);
+        }
+        finally
+        {
+            RaylibAudio.Shutdown();
+        }
     }
 
-    /// <summary>Builds the widget gallery in the current scene.</summary>
-    public static void BuildGallery(RaylibHost host)
+    // The window opens before the tables load, so the font reads the language table's file itself
+    // for the characters it must hold; a missing or broken file only means fewer characters.
+    static string[] TextsToShow()
     {
-        _ = host;
-        throw new NotSupportedException("The widget gallery is not built yet.");
+        var file = Path.Combine(DataAssets.Root, "Config", "LanguageConfig.json");
+        try
+        {
+            return File.Exists(file) ? [File.ReadAllText(file)] : [];
+        }
+        catch (IOException)
+        {
+            return [];
+        }
     }
 }

@@ -30,6 +30,8 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.SimulateHours is double hours)
+            return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
         if (options.Showcase || options.Gallery)
             return RunViewer(options);
         using var session = GameSession.Open(options.DataDir, options.Verbose);
@@ -47,11 +49,7 @@ public static class Program
 
     static async Task<int> RunInWindow(GameSession session, LaunchOptions options)
     {
-        var result = RaylibHost.Run(options.Frames, options.Screenshot, host =>
-        {
-            DesktopServices.InstallWindow(host);
-            session.Boot();
-        });
+        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, () => session.Boot());
         if (!result.Opened)
         {
             if (options.Screenshot != null)
@@ -77,13 +75,12 @@ public static class Program
     static int RunViewer(LaunchOptions options)
     {
         GameSession.ResetProcessState();
-        var result = RaylibHost.Run(options.Frames, options.Screenshot, host =>
+        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, () =>
         {
-            DesktopServices.InstallWindow(host);
             if (options.Showcase)
                 Showcase.Build();
             else
-                DesktopServices.BuildGallery(host);
+                Gallery.Build();
         });
         if (!result.Opened)
         {
