@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Diagnostics;
 using Engine.Routines;
 
@@ -99,18 +100,45 @@ public static class SceneGraph
     /// <summary>Re-evaluates every component at and below an object whose active state changed, in hierarchy order.</summary>
     internal static void RefreshHierarchy(GameObject obj)
     {
-        foreach (var c in obj.components.ToArray())
+        // Snapshots from the shared array pool: OnEnable or OnDisable may add, remove or reparent,
+        // and showing or hiding an object (a pooled one, say) must not allocate.
+        var componentCount = obj.components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(componentCount);
+        obj.components.CopyTo(components);
+        try
         {
-            if (c.destroyed)
-                continue;
-            // Asked again for every component: one component's OnEnable or OnDisable may flip the object.
-            if (obj.activeInHierarchy)
-                Activate(c);
-            else
-                Deactivate(c);
+            for (var i = 0; i < componentCount; i++)
+            {
+                var c = components[i];
+                if (c.destroyed)
+                    continue;
+                // Asked again for every component: one component's OnEnable or OnDisable may flip the object.
+                if (obj.activeInHierarchy)
+                    Activate(c);
+                else
+                    Deactivate(c);
+            }
         }
-        foreach (var child in obj.transform.childList.ToArray())
-            RefreshHierarchy(child.gameObject);
+        finally
+        {
+            Array.Clear(components, 0, componentCount);
+            ArrayPool<Component>.Shared.Return(components);
+        }
+        var childCount = obj.transform.childList.Count;
+        if (childCount == 0)
+            return;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        obj.transform.childList.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                RefreshHierarchy(children[i].gameObject);
+        }
+        finally
+        {
+            Array.Clear(children, 0, childCount);
+            ArrayPool<Transform>.Shared.Return(children);
+        }
     }
 
     /// <summary>Runs <see cref="Component.Start"/> for components queued before this frame began.</summary>
