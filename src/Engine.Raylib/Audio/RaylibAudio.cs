@@ -22,9 +22,10 @@ public static class RaylibAudio
     {
         if (AudioOutput.backend is RaylibAudioBackend)
             return true;
-        // raylib reports a missing device in several lines of its own; ours is the one that counts.
+        // raylib and the sound libraries below it report a missing device in many lines of their
+        // own; ours is the one that counts. The window keeps raylib at warnings, as before.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.InitAudioDevice();
+        QuietNativeErrors.Run(RL.InitAudioDevice);
         var ready = RL.IsAudioDeviceReady();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!ready)

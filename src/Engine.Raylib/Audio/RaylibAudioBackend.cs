@@ -7,14 +7,20 @@ namespace Engine.Raylib.Audio;
 /// <summary>
 /// Sound on raylib's audio device. Each clip is loaded once from its samples; overlapping plays
 /// of the same clip use sound aliases (which share the samples), up to a few per clip, after
-/// which the oldest play of that clip gives way. Loops are restarted from the frame update.
+/// which the oldest play of that clip gives way. Loops are restarted from the frame update, which
+/// can leave a gap of up to a frame; so a looping clip is loaded repeated to some seconds' length,
+/// and the gap comes that much more rarely.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend
 {
     // Enough for a burst of coin chimes; past it a new play cuts the oldest one of the same clip.
     const int MaxVoicesPerClip = 8;
 
+    // A looping clip is loaded repeated to at least this many seconds.
+    const float LoopSeconds = 12f;
+
     readonly Dictionary<AudioClip, ClipSounds> loaded = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AudioClip, ClipSounds> loadedLoops = new(ReferenceEqualityComparer.Instance);
     readonly List<Voice> voices = [];
     int nextVoice = 1;
 
@@ -25,7 +31,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var sounds = Load(clip);
+        var sounds = Load(clip, loop);
         var slot = FreeSlot(sounds);
         var sound = sounds.slots[slot];
         RL.SetSoundVolume(sound, volume);
@@ -96,22 +102,25 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         foreach (var v in voices)
             RL.StopSound(v.sounds.slots[v.slot]);
         voices.Clear();
-        foreach (var sounds in loaded.Values)
+        foreach (var sounds in loaded.Values.Concat(loadedLoops.Values))
         {
             for (var i = sounds.slots.Count - 1; i >= 1; i--)
                 RL.UnloadSoundAlias(sounds.slots[i]);
             RL.UnloadSound(sounds.slots[0]);
         }
         loaded.Clear();
+        loadedLoops.Clear();
         RL.CloseAudioDevice();
     }
 
-    ClipSounds Load(AudioClip clip)
+    ClipSounds Load(AudioClip clip, bool loop)
     {
-        if (loaded.TryGetValue(clip, out var sounds))
+        var cache = loop ? loadedLoops : loaded;
+        if (cache.TryGetValue(clip, out var sounds))
             return sounds;
-        sounds = new ClipSounds(ToSound(clip));
-        loaded[clip] = sounds;
+        var repeats = loop ? Math.Max(1, (int)MathF.Ceiling(LoopSeconds / clip.length)) : 1;
+        sounds = new ClipSounds(ToSound(clip, repeats));
+        cache[clip] = sounds;
         return sounds;
     }
 
@@ -161,14 +170,17 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         return -1;
     }
 
-    static unsafe Sound ToSound(AudioClip clip)
+    static unsafe Sound ToSound(AudioClip clip, int repeats)
     {
+        var samples = new short[clip.sampleCount * repeats];
+        for (var i = 0; i < repeats; i++)
+            clip.samples.CopyTo(samples.AsSpan(i * clip.sampleCount));
         // raylib copies the samples into its own buffer, so the pinned array is only needed here.
-        fixed (short* data = clip.samples)
+        fixed (short* data = samples)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.sampleCount,
+                SampleCount = (uint)samples.Length,
                 SampleRate = (uint)clip.sampleRate,
                 SampleSize = 16,
                 Channels = (uint)clip.channels,
