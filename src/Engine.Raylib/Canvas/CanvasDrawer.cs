@@ -34,6 +34,26 @@ public sealed class CanvasDrawer : IOverlayDrawer
         Sprites = sprites;
     }
 
+    /// <summary>
+    /// The drawer of an open window: the one already among its overlays, or a new one (loading the
+    /// font with the characters of <paramref name="texts"/>) added to them.
+    /// </summary>
+    public static CanvasDrawer AddTo(RaylibHost host, IEnumerable<string>? texts = null, ISpriteSource? sprites = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (var overlay in host.Overlays)
+        {
+            if (overlay is CanvasDrawer existing)
+            {
+                existing.Sprites ??= sprites;
+                return existing;
+            }
+        }
+        var drawer = new CanvasDrawer(UiFont.Load(texts), sprites);
+        host.Overlays.Add(drawer);
+        return drawer;
+    }
+
     /// <summary>The font texts are drawn and measured with.</summary>
     public UiFont Font { get; }
 

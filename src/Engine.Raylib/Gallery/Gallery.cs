@@ -19,7 +19,14 @@ public static class Gallery
     /// <summary>Name of the gallery's canvas object.</summary>
     public const string CanvasName = "Gallery_Canvas";
 
-    /// <summary>Builds the gallery in the current scene and returns its canvas object.</summary>
+    /// <summary>Builds the gallery in the current scene and makes sure the window draws canvases; returns its canvas object.</summary>
+    public static GameObject Build(RaylibHost host)
+    {
+        CanvasDrawer.AddTo(host);
+        return Build();
+    }
+
+    /// <summary>Builds the gallery in the current scene and returns its canvas object (a <see cref="CanvasDrawer"/> must be among the window's overlays to see it).</summary>
     public static GameObject Build()
     {
         var go = new GameObject(CanvasName, typeof(RectTransform));
