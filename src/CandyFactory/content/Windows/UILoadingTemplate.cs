@@ -29,8 +29,11 @@ public static class UILoadingTemplate
         WindowWidgets.Picture(panel, "gold", new Vector2(96f, 96f), new Vector2(-200f, -120f), Color.FromHex("#FFC83D"), 48f, "Sprites/Gold");
         WindowWidgets.Picture(panel, "diamond", new Vector2(88f, 88f), new Vector2(200f, -120f), Color.FromHex("#5CE1E6"), 22f, "Sprites/Diamond");
 
-        WindowWidgets.Picture(t, "track", new Vector2(460f, 30f), new Vector2(0f, -330f), WindowWidgets.Shade(WindowWidgets.Blush, 0.88f), 15f);
-        WindowWidgets.Picture(t, "stripe", new Vector2(450f, 20f), new Vector2(0f, -330f), WindowWidgets.Tangerine.WithAlpha(0.55f), 10f);
+        WindowWidgets.Picture(t, "track", new Vector2(460f, 34f), new Vector2(0f, -330f), WindowWidgets.Shade(WindowWidgets.Blush, 0.85f), 17f);
+        var bar = WindowWidgets.Picture(t, "bar", new Vector2(450f, 24f), new Vector2(0f, -330f), WindowWidgets.Lime, 12f);
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0.6f;
         WindowWidgets.Label(t, "lb_loading", "Loading...", 40, WindowWidgets.Cocoa, new Vector2(500f, 70f), new Vector2(0f, -400f));
 
         var window = root.AddComponent<UILoading>();
@@ -38,14 +41,18 @@ public static class UILoadingTemplate
         return root;
     }
 
-    /// <summary>A wrapped candy: two lemon wrapper ends, a tangerine body with a glossy stripe.</summary>
+    /// <summary>A wrapped candy: two lemon wrapper ends with pleats, a tangerine body with a gloss.</summary>
     static void Candy(Transform parent, Vector2 at)
     {
-        WindowWidgets.Picture(parent, "wrap_left", new Vector2(90f, 130f), at + new Vector2(-120f, 0f), WindowWidgets.Lemon, 30f);
-        WindowWidgets.Picture(parent, "wrap_right", new Vector2(90f, 130f), at + new Vector2(120f, 0f), WindowWidgets.Lemon, 30f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            WindowWidgets.Picture(parent, "wrap_edge", new Vector2(90f, 130f), at + new Vector2(side * 120f, -5f), WindowWidgets.Shade(WindowWidgets.Lemon, 0.8f), 30f);
+            WindowWidgets.Picture(parent, "wrap", new Vector2(90f, 130f), at + new Vector2(side * 120f, 0f), WindowWidgets.Lemon, 30f);
+            WindowWidgets.Picture(parent, "pleat", new Vector2(8f, 90f), at + new Vector2(side * 135f, 0f), WindowWidgets.Shade(WindowWidgets.Lemon, 0.85f), 4f);
+        }
         WindowWidgets.Picture(parent, "body_edge", new Vector2(190f, 170f), at + new Vector2(0f, -6f), WindowWidgets.Shade(WindowWidgets.Tangerine, 0.78f), 85f);
         WindowWidgets.Picture(parent, "body", new Vector2(190f, 170f), at, WindowWidgets.Tangerine, 85f);
-        WindowWidgets.Picture(parent, "gloss", new Vector2(110f, 34f), at + new Vector2(-18f, 44f), Color.white.WithAlpha(0.45f), 17f);
-        WindowWidgets.Picture(parent, "stripe", new Vector2(30f, 150f), at, WindowWidgets.Cherry.WithAlpha(0.8f), 15f);
+        WindowWidgets.Picture(parent, "gloss", new Vector2(90f, 30f), at + new Vector2(-28f, 46f), Color.white.WithAlpha(0.5f), 15f);
+        WindowWidgets.Picture(parent, "spark", new Vector2(22f, 22f), at + new Vector2(48f, 40f), Color.white.WithAlpha(0.6f), 11f);
     }
 }

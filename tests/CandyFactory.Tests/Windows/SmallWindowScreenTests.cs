@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace CandyFactory.Tests.Windows;
+
+/// <summary>
+/// Opens the loading screen with a toast over it, or with a sponsored break over both, in the real
+/// window (under Xvfb when there is no display) and looks at the saved picture. Without a display and
+/// without xvfb-run the tests write "skipped: no display" and pass, since xunit 2 cannot skip at run time.
+/// </summary>
+public sealed class SmallWindowScreenTests(ITestOutputHelper output)
+{
+    const string XvfbScreen = "-screen 0 1280x1100x24";
+
+    [Fact]
+    public async System.Threading.Tasks.Task A_toast_draws_white_letters_on_its_dark_pill_over_the_loading_screen()
+    {
+        var run = await RunProbe("toast");
+        if (run == null)
+            return;
+        var (image, stdout) = run.Value;
+        var line = Assert.Single(stdout.Split('\n'), l => l.StartsWith("label lb_message ", StringComparison.Ordinal));
+        var parts = line.Trim().Split(' ');
+        int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
+        int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
+        int white = 0, dark = 0, area = Math.Max(1, (right - left) * (bottom - top));
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b) = Rgb(image[x, y]);
+                if (r > 215 && g > 215 && b > 215)
+                    white++;
+                else if (r + g + b < 330)
+                    dark++;
+            }
+        }
+        output.WriteLine($"toast text: {white * 100 / area}% white, {dark * 100 / area}% dark of {right - left}x{bottom - top}");
+        Assert.InRange(white / (double)area, 0.03, 0.6);
+        Assert.True(dark / (double)area > 0.3, "the pill behind the text is dark");
+        var (cr, cg, cb) = Rgb(image[image.Width / 2, image.Height - 20]);
+        Assert.True(cr + cg + cb > 500, "the loading screen stays light around the toast");
+    }
+
+    [Fact]
+    public async System.Threading.Tasks.Task A_sponsored_break_darkens_the_whole_window_and_shows_its_countdown_panel()
+    {
+        var run = await RunProbe("break");
+        if (run == null)
+            return;
+        var (image, _) = run.Value;
+        foreach (var (x, y) in new[] { (3, 3), (image.Width - 4, image.Height - 4), (3, image.Height / 2) })
+        {
+            var (r, g, b) = Rgb(image[x, y]);
+            Assert.True(r + g + b < 400, $"the corner ({x}, {y}) is under the overlay's shade, got {r},{g},{b}");
+        }
+        var (pr, pg, pb) = Rgb(image[image.Width / 2, (image.Height / 2) + (image.Height / 5)]);
+        Assert.True(pr + pg + pb > 600, $"the cream panel is in the middle, got {pr},{pg},{pb}");
+    }
+
+    async System.Threading.Tasks.Task<(PngImage image, string stdout)?> RunProbe(string show)
+    {
+        var display = HasDisplay();
+        var xvfb = FindOnPath("xvfb-run");
+        if (!display && xvfb == null)
+        {
+            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
+            return null;
+        }
+        var root = RepositoryRoot();
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+        var probe = Path.Combine(root, "tests", "WindowsProbe", "WindowsProbe.csproj");
+        var (build, _) = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
+        Assert.True(build == 0, "the windows probe did not build");
+        var dll = Path.Combine(root, "tests", "WindowsProbe", "bin", configuration, "net10.0", "WindowsProbe.dll");
+        var picture = Path.Combine(Path.GetTempPath(), "candyfactory-" + show + "-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            string[] probeArgs = [dll, "--show", show, "--frames", "30", "--screenshot", picture];
+            var (exit, stdout) = display
+                ? await Run("dotnet", probeArgs, root)
+                : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
+            Assert.True(exit == 0, "the windows probe failed with exit code " + exit);
+            return (PngImage.Load(picture), stdout);
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+    }
+
+    static (int r, int g, int b) Rgb(uint pixel) => ((int)(pixel >> 24), (int)((pixel >> 16) & 0xFF), (int)((pixel >> 8) & 0xFF));
+
+    static int Clamp(string value, int limit) => Math.Clamp(int.Parse(value, CultureInfo.InvariantCulture), 0, limit);
+
+    async System.Threading.Tasks.Task<(int exit, string stdout)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
+    {
+        var start = new ProcessStartInfo(file)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(4));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            output.WriteLine(file + " took more than four minutes and was stopped");
+            return (-1, "");
+        }
+        var text = (await stdout).Trim();
+        output.WriteLine(text);
+        output.WriteLine((await stderr).Trim());
+        return (process.ExitCode, text);
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CandyFactory.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("CandyFactory.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
