@@ -13,14 +13,29 @@ public static class RichText
     const string OpenPrefix = "<color=";
     const string CloseTag = "</color>";
 
+    // Kept per thread between parses, so reading a tagged text again only builds its run strings.
+    [ThreadStatic]
+    static List<Color>? openBuffer;
+
+    [ThreadStatic]
+    static StringBuilder? pendingBuffer;
+
     /// <summary>Adds the runs of a text to a list (which is not cleared first).</summary>
     public static void Parse(string? source, List<TextRun> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         if (string.IsNullOrEmpty(source))
             return;
-        var open = new List<Color>();
-        var pending = new StringBuilder();
+        // Counters and most labels carry no tag: one run of the text itself, nothing to build.
+        if (!source.Contains('<', StringComparison.Ordinal))
+        {
+            into.Add(new TextRun(source, Color.white, false));
+            return;
+        }
+        var open = openBuffer ??= [];
+        var pending = pendingBuffer ??= new StringBuilder();
+        open.Clear();
+        pending.Clear();
         var i = 0;
         while (i < source.Length)
         {
