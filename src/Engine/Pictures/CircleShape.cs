@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -13,5 +14,6 @@ public sealed class CircleShape(Vector2 center, float radius) : Shape
         : PictureRect.Empty;
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => radius > 0f ? Vector2.Distance(point, center) - radius : float.PositiveInfinity;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -14,6 +15,7 @@ public sealed class CombinedShape(Shape first, Shape second, ShapeOperation oper
     };
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var a = first.Distance(point);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine.Pictures;
 
 /// <summary>
@@ -6,6 +7,7 @@ namespace Engine.Pictures;
 /// </summary>
 static class EdgeBleed
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(byte[] rgba, int width, int height, int passes)
     {
         // 0: transparent and uncoloured; 1: has a colour (painted, or filled by an earlier pass).

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -16,6 +17,7 @@ public sealed class EllipseShape(Vector2 center, Vector2 radii) : Shape
         : PictureRect.Empty;
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         if (!(radii.X > 0f) || !(radii.Y > 0f))

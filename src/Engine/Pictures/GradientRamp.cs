@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine.Pictures;
 
 /// <summary>
@@ -16,6 +17,7 @@ public sealed class GradientRamp
     }
 
     /// <summary>The colour at <paramref name="t"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PictureColor At(float t)
     {
         if (stops.Length == 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -11,5 +12,6 @@ public sealed class GrownShape(Shape inner, float amount) : Shape
     public override PictureRect Bounds => inner.Bounds.IsEmpty ? PictureRect.Empty : inner.Bounds.Inflate(Math.Max(amount, 0f));
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => inner.Distance(point) - amount;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -15,6 +16,7 @@ public sealed class LinearGradientPaint(Vector2 from, Vector2 to, IEnumerable<Gr
     public Vector2 To { get; } = to;
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override PictureColor ColorAt(Vector2 point)
     {
         var length = direction.LengthSquared();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -97,18 +98,63 @@ public sealed class PictureCanvas
         var x1 = Math.Min((int)MathF.Ceiling((bounds.MaxX * Scale) + 1f), Target.Width);
         var y1 = Math.Min((int)MathF.Ceiling((bounds.MaxY * Scale) + 1f), Target.Height);
         var soft = softness * Scale;
+        for (var ty = y0; ty < y1; ty += Tile)
+        {
+            for (var tx = x0; tx < x1; tx += Tile)
+                CoverTile(shape, paint, soft, offset, tx, ty, Math.Min(tx + Tile, x1), Math.Min(ty + Tile, y1));
+        }
+    }
+
+
+    // Tiles of 8 x 8 pixels: a distance is never steeper than one unit per unit, so one sample at a
+    // tile's centre tells whether the whole tile lies clear outside (skipped) or deep inside (no
+    // per-pixel edge test). Only tiles the edge crosses are worked out pixel by pixel.
+    const int Tile = 8;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void CoverTile(Shape shape, Paint paint, float soft, Vector2 offset, int x0, int y0, int x1, int y1)
+    {
+        var centre = new Vector2((x0 + x1) * 0.5f / Scale, (y0 + y1) * 0.5f / Scale);
+        // Half the tile's diagonal, with room for distances that are estimates (ellipses).
+        var reach = Tile * 0.71f * 1.5f;
+        var edge = Math.Max(0.5f, soft * 0.5f);
+        var state = Reach(shape.Distance(centre - offset) * Scale, reach, edge);
+        if (state == TileState.Outside)
+            return;
+        var clipsToTest = 0UL;
+        for (var c = 0; c < clips.Count; c++)
+        {
+            var clipState = Reach(clips[c].Distance(centre) * Scale, reach, 0.5f);
+            if (clipState == TileState.Outside)
+                return;
+            if (clipState == TileState.Edge)
+                clipsToTest |= 1UL << Math.Min(c, 63);
+        }
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
             {
                 var point = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
-                var coverage = EdgeCoverage(shape.Distance(point - offset) * Scale, soft);
+                var coverage = state == TileState.Inside ? 1f : EdgeCoverage(shape.Distance(point - offset) * Scale, soft);
                 for (var c = 0; c < clips.Count && coverage > 0f; c++)
-                    coverage *= EdgeCoverage(clips[c].Distance(point) * Scale, 0f);
+                {
+                    if (c >= 63 || (clipsToTest & (1UL << c)) != 0)
+                        coverage *= EdgeCoverage(clips[c].Distance(point) * Scale, 0f);
+                }
                 if (coverage > 0f)
                     Target.Blend(x, y, paint.ColorAt(point), coverage);
             }
         }
+    }
+
+    static TileState Reach(float distance, float reach, float edge) =>
+        distance - reach > edge ? TileState.Outside : distance + reach < -edge ? TileState.Inside : TileState.Edge;
+
+    enum TileState
+    {
+        Outside,
+        Inside,
+        Edge,
     }
 
     /// <summary>

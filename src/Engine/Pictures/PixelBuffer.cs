@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine.Pictures;
 
 /// <summary>
@@ -34,6 +35,7 @@ public sealed class PixelBuffer
     }
 
     /// <summary>Lays a colour over a pixel with a coverage from 0 to 1 (source over).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Blend(int x, int y, PictureColor color, float coverage)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)
@@ -54,6 +56,7 @@ public sealed class PixelBuffer
     /// from the top. Fully transparent pixels take the colour of their painted neighbours, a few
     /// pixels deep, so a texture filtered or shrunk on the GPU shows no dark rim at its edges.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
         var bytes = new byte[Width * Height * 4];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -33,6 +34,7 @@ public sealed class PolylineShape : Shape
     public override PictureRect Bounds { get; }
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         if (points.Length == 0 || halfWidth <= 0f)

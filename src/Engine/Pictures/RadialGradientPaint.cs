@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -14,6 +15,7 @@ public sealed class RadialGradientPaint(Vector2 center, float radius, IEnumerabl
     public float Radius { get; } = radius;
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override PictureColor ColorAt(Vector2 point)
     {
         var t = Radius > 0f ? Vector2.Distance(point, Center) / Radius : 1f;

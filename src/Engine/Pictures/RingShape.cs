@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -11,5 +12,6 @@ public sealed class RingShape(Shape inner, float width) : Shape
     public override PictureRect Bounds => inner.Bounds.IsEmpty || half <= 0f ? PictureRect.Empty : inner.Bounds.Inflate(half);
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point) => half > 0f ? MathF.Abs(inner.Distance(point)) - half : float.PositiveInfinity;
 }

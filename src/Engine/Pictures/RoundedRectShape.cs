@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -22,6 +23,7 @@ public sealed class RoundedRectShape : Shape
     public override PictureRect Bounds { get; }
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var q = Vector2.Abs(point - center) - half + new Vector2(radius);

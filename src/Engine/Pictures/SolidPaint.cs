@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -9,5 +10,6 @@ public sealed class SolidPaint(PictureColor color) : Paint
     public PictureColor Color { get; } = color;
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override PictureColor ColorAt(Vector2 point) => Color;
 }

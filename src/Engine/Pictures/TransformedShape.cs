@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Pictures;
 
@@ -30,6 +31,7 @@ public sealed class TransformedShape : Shape
     public override PictureRect Bounds { get; }
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         // Take the point back into the inner shape's space.
