@@ -156,8 +156,18 @@ public sealed partial class ParticleSystem : Component
     /// <inheritdoc />
     protected internal override void OnEnable() => autoPlayPending = main.playOnAwake && !playing;
 
-    /// <inheritdoc />
-    protected internal override void OnDisable() => autoPlayPending = false;
+    /// <summary>
+    /// A system switched off (its object deactivated or given back to a pool) ends at once, without
+    /// its stop action: there is no one left to show it to, and turned on again it starts afresh.
+    /// </summary>
+    protected internal override void OnDisable()
+    {
+        autoPlayPending = false;
+        playing = false;
+        emitting = false;
+        paused = false;
+        count = 0;
+    }
 
     /// <inheritdoc />
     protected internal override void LateUpdate()

@@ -137,6 +137,20 @@ public sealed class AnimationEventTimingTests : EngineTest
     }
 
     [Fact]
+    public void After_a_cold_restart_only_the_new_scene_s_clips_run()
+    {
+        var (_, oldLog) = Chopper();
+        Frames(5, 0.1f);
+        Engine.Runtime.GameLoop.Reset();
+        var (_, newLog) = Chopper();
+
+        Frames(25, 0.1f);
+
+        Assert.Equal(["Down"], oldLog.parameters);
+        Assert.Equal(["Down", "Up", "Down"], newLog.parameters);
+    }
+
+    [Fact]
     public void An_event_outside_the_clip_is_moved_inside_it_with_a_warning()
     {
         using var capture = new EngineLogCapture();

@@ -106,6 +106,27 @@ public sealed class ParticleStopTests : ParticleTest
     }
 
     [Fact]
+    public void Switching_the_object_off_ends_the_system_silently_and_play_on_awake_starts_it_afresh()
+    {
+        var ps = System(lifetime: 5f);
+        ps.main.playOnAwake = true;
+        ps.main.stopAction = ParticleSystemStopAction.Callback;
+        ps.emission.SetBursts(new ParticleBurst(0f, 3));
+        var counter = ps.gameObject.AddComponent<StopCounter>();
+        Run(1f, 0.1f);
+
+        ps.gameObject.SetActive(false);
+        Assert.True(ps.isStopped);
+        ps.gameObject.SetActive(true);
+        Frames(1, 0.1f);
+
+        Assert.Equal(3, ps.particleCount);
+        Assert.True(ps.isPlaying);
+        Assert.All(ps.particles.ToArray(), p => Assert.Equal(0.1f, p.age, 4));
+        Assert.Equal(0, counter.calls);
+    }
+
+    [Fact]
     public void A_paused_system_keeps_its_particles_and_its_cycle()
     {
         var ps = System(lifetime: 0.5f);
