@@ -129,7 +129,9 @@ public class GameStateMgr : Singleton<GameStateMgr>
         ConfigManager.GetConfig<Factory.CandyConfig>()?.InitPool();
         ConfigManager.GetConfig<Factory.CandyPackConfig>()?.InitPool();
         WorldManager.Instance.LoadScene();
-        // The eight hidden windows are created here.
+        // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
+        // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
+        UI.Instance.CreateForm<UILock>();
     }
 
     /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>

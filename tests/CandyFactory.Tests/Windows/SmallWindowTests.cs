@@ -56,4 +56,44 @@ public sealed class SmallWindowTests : WindowTest
         Assert.True(PointerRouter.Raycast(new Vector2(5f, 5f), out var hit));
         Assert.Same(canvas.canvas, hit.canvas);
     }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Closing_the_unlock_window_asks_for_an_interstitial_unless_the_factory_is_too_young(bool? canShow, int interstitials)
+    {
+        Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
+        if (canShow is bool value)
+            Connector.Instance.IsCanShowUnlockAd = () => value;
+        var canvas = UI.Instance.ShowForm<UILock>()!;
+        Seconds(0.3f);
+
+        Tap(canvas.transform.Find("UILock/panel/fill/btnOK")!.gameObject.GetComponent<Button>()!);
+        Assert.Equal(0, Zorbin.AdManager.Instance.InterstitialsShown);
+        Seconds(0.3f);
+
+        Assert.False(canvas.isShow);
+        Assert.Equal(interstitials, Zorbin.AdManager.Instance.InterstitialsShown);
+    }
+
+    [Fact]
+    public void The_unlock_light_turns_a_full_circle_every_three_seconds()
+    {
+        var window = UI.Instance.CreateForm<UILock>()!.baseUI as UILock;
+        var light = window!.imgLight!.transform;
+
+        Seconds(0.75f);
+        var quarter = light.localEulerAngles.Z;
+        Seconds(2.25f);
+
+        Assert.Equal(0f, AngleBetween(quarter, 90f), 1f);
+        Assert.Equal(0f, AngleBetween(light.localEulerAngles.Z, 0f), 1f);
+    }
+
+    static float AngleBetween(float a, float b)
+    {
+        var d = MathF.Abs((a - b) % 360f);
+        return MathF.Min(d, 360f - d);
+    }
 }

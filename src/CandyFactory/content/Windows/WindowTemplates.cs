@@ -9,5 +9,6 @@ public static class WindowTemplates
         Templates.Register(UIMessage.getPath(), UIMessageTemplate.Build);
         Templates.Register(UILoading.getPath(), UILoadingTemplate.Build);
         Templates.Register(UIFPS.getPath(), UIFPSTemplate.Build);
+        Templates.Register(UILock.getPath(), UILockTemplate.Build);
     }
 }
