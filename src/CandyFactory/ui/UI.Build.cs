@@ -86,9 +86,8 @@ public partial class UI
         obj.transform.localRotation = Quaternion.Identity;
         var canvas = obj.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        var camera = WorldCanvas.HasInstance ? WorldCanvas.Instance.ShowCamera : null;
-        if (camera != null)
-            canvas.pointerRay = point => camera.IsDestroyed ? null : camera.ScreenPointToRay(point);
+        // Without a world canvas in the scene yet, pointer rays come from the router's camera.
+        canvas.worldCamera = WorldCanvas.HasInstance ? WorldCanvas.Instance.ShowCamera : null;
         if (needTouch)
             obj.AddComponent<GraphicRaycaster>();
         return canvas;

@@ -204,4 +204,46 @@ public sealed class WindowManagerTests : WindowTest
         Assert.Equal(["btnBuy"], window.clicks);
         Assert.Equal(1, BaseMonBehaviour.PressButtonCount);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_canvas_stands_under_its_parent_seen_by_the_world_canvas_camera_with_touch_when_asked(bool needTouch)
+    {
+        var sceneCanvas = new Engine.Scene.GameObject("WorldCanvas");
+        sceneCanvas.SetActive(false);
+        sceneCanvas.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
+        var camera = new Engine.Scene.GameObject("Main Camera").AddComponent<Engine.Rendering.Camera>();
+        sceneCanvas.AddComponent<WorldCanvas>().ShowCamera = camera;
+        sceneCanvas.SetActive(true);
+        var parent = new Engine.Scene.GameObject("Plant_1");
+        parent.transform.position = new Vector3(4f, 0f, 2f);
+
+        var canvas = UI.GenerateWorldCanvas(parent.transform, needTouch);
+
+        Assert.Equal("Canvas", canvas.gameObject.name);
+        Assert.Same(parent.transform, canvas.transform.parent);
+        Assert.Equal(Vector3.Zero, canvas.transform.localPosition);
+        Assert.Equal(UICanvas.ShownRenderLayer, canvas.gameObject.layer);
+        Assert.Equal(RenderMode.WorldSpace, canvas.renderMode);
+        Assert.Same(camera, canvas.worldCamera);
+        Assert.Equal(needTouch, canvas.GetComponent<GraphicRaycaster>() != null);
+    }
+
+    [Fact]
+    public void A_button_marker_finds_its_button_or_says_there_is_none()
+    {
+        using var log = new LogCapture();
+        var withButton = new Engine.Scene.GameObject("btnOK");
+        withButton.AddComponent<RectTransform>();
+        var button = withButton.AddComponent<Button>();
+        var bare = new Engine.Scene.GameObject("lb_title");
+
+        var marker = withButton.AddComponent<AutoAddListenerButton>();
+        bare.AddComponent<AutoAddListenerButton>();
+
+        Assert.Same(button, marker.btn);
+        Assert.Equal(ListenerType.Custom, marker.listenerType);
+        Assert.Single(log.Errors, e => e == "[AutoAddListenerButton],[lb_title]:没有按钮节点");
+    }
 }
