@@ -27,6 +27,18 @@ public sealed class SmallWindowTests : WindowTest
     }
 
     [Fact]
+    public void The_debug_overlay_reads_the_sampled_rate_with_one_decimal()
+    {
+        _ = ResolutionManager.Instance;
+        UI.Instance.ShowForm<UIFPS>();
+
+        // Frames of 0.05 s: twenty a second.
+        Seconds(1.2f);
+
+        Assert.Equal("FPS: 20.0", UI.Instance.GetForm<UIFPS>(true)!.fpsText);
+    }
+
+    [Fact]
     public void The_debug_label_and_button_keep_their_pixel_size_in_a_larger_window()
     {
         Engine.Runtime.Screen.SetSize(1500, 2668);
