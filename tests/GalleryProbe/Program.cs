@@ -2,14 +2,17 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Raylib;
+using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 
 // Opens the widget gallery in a real window for a number of frames, saves the last one, and prints
 // where some labels were drawn ("label NAME LEFT TOP RIGHT BOTTOM #RRGGBB", window pixels from the
-// top-left) so a test can look for letters there. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H]
+// top-left) so a test can look for letters there. With "--scene world" it shows signs on world
+// canvases over the showcase diorama instead. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
 var frames = 60;
+var scene = "gallery";
 string? screenshot = null;
 var height = 1000;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -21,6 +24,9 @@ for (var i = 0; i + 1 < args.Length; i += 2)
             break;
         case "--screenshot":
             screenshot = args[i + 1];
+            break;
+        case "--scene":
+            scene = args[i + 1];
             break;
         case "--height":
             height = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -43,7 +49,19 @@ if (!host.Open())
 using var font = UiFont.Load();
 var drawer = new CanvasDrawer(font);
 host.Overlays.Add(drawer);
-var gallery = Gallery.Build();
+GameObject? gallery = null;
+string[] labels;
+if (scene == "world")
+{
+    Showcase.Build();
+    WorldSigns.Build();
+    labels = ["lb_near", "lb_far"];
+}
+else
+{
+    gallery = Gallery.Build();
+    labels = ["lb_title", "lb_clicks", "lb_wrapped", "lb_name"];
+}
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -51,8 +69,8 @@ var result = host.RunFrames(frames - warmUp, screenshot);
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
-foreach (var name in new[] { "lb_title", "lb_clicks", "lb_wrapped", "lb_name" })
-    PrintLabel(gallery.transform, name);
+foreach (var name in labels)
+    PrintLabel(name);
 if (screenshot != null && !result.ScreenshotSaved)
 {
     EngineLog.Error("The screenshot was not saved.");
@@ -60,9 +78,11 @@ if (screenshot != null && !result.ScreenshotSaved)
 }
 return 0;
 
-static void PrintLabel(Transform root, string name)
+static void PrintLabel(string name)
 {
-    var found = Find(root, name);
+    GameObject? found = null;
+    foreach (var root in SceneGraph.Roots)
+        found ??= Find(root.transform, name);
     if (found == null || found.GetComponent<Text>() is not { } label)
     {
         Console.WriteLine("missing " + name);
@@ -70,9 +90,23 @@ static void PrintLabel(Transform root, string name)
     }
     Span<Vector3> corners = stackalloc Vector3[4];
     label.GetWorldCorners(corners);
+    if (label.canvas is { isScreenSpace: false })
+    {
+        // World corners: through the main camera to screen pixels.
+        for (var i = 0; i < 4; i++)
+            corners[i] = Camera.main!.WorldToScreenPoint(corners[i]);
+    }
+    float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
+    foreach (var corner in corners)
+    {
+        left = MathF.Min(left, corner.X);
+        right = MathF.Max(right, corner.X);
+        low = MathF.Min(low, corner.Y);
+        high = MathF.Max(high, corner.Y);
+    }
     var c = label.color;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"label {name} {corners[0].X:F0} {Screen.height - corners[1].Y:F0} {corners[2].X:F0} {Screen.height - corners[0].Y:F0} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
+        $"label {name} {left:F0} {Screen.height - high:F0} {right:F0} {Screen.height - low:F0} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
 }
 
 static GameObject? Find(Transform node, string name)

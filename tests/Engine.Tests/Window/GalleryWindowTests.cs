@@ -8,15 +8,20 @@ namespace Engine.Tests.Window;
 /// Opens the widget gallery in the real window (under Xvfb when there is no display), runs it for
 /// 40 frames and looks at the saved picture: a full, colourful page, and letters in the label's own
 /// colour inside the rectangles the probe reports for some labels (the title on its ribbon, dark text
-/// on a panel, a wrapped paragraph, a row inside the masked scroll view). Without a display and
-/// without xvfb-run the test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
+/// on a panel, a wrapped paragraph, a row inside the masked scroll view), at two window sizes so the
+/// scaler's work is seen too. The world scene does the same for signs on world canvases over the 3D
+/// diorama, their place worked out through the camera. Without a display and without xvfb-run the
+/// test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
 /// </summary>
 public sealed class GalleryWindowTests(ITestOutputHelper output)
 {
     const string XvfbScreen = "-screen 0 1280x1100x24";
 
-    [Fact]
-    public async Task The_gallery_draws_its_widgets_and_the_letters_of_its_labels()
+    [Theory]
+    [InlineData("gallery", 1000, 4)]
+    [InlineData("gallery", 640, 4)]
+    [InlineData("world", 800, 2)]
+    public async Task The_canvases_draw_their_widgets_and_the_letters_of_their_labels(string scene, int height, int labelCount)
     {
         var display = HasDisplay();
         var xvfb = FindOnPath("xvfb-run");
@@ -34,7 +39,7 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         var picture = Path.Combine(Path.GetTempPath(), "candyfactory-gallery-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            string[] probeArgs = [dll, "--frames", "40", "--screenshot", picture];
+            string[] probeArgs = [dll, "--frames", "40", "--screenshot", picture, "--scene", scene, "--height", height.ToString(CultureInfo.InvariantCulture)];
             var (exit, stdout) = display
                 ? await Run("dotnet", probeArgs, root)
                 : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
@@ -43,7 +48,7 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
             var image = PngImage.Load(picture);
             AssertLooksLikeAPage(image);
             var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
-            Assert.Equal(4, labels.Count);
+            Assert.Equal(labelCount, labels.Count);
             foreach (var line in labels)
                 AssertLetters(image, line);
         }
