@@ -5,7 +5,8 @@ namespace Engine.Particles;
 /// <summary>
 /// The particle system's frame: existing particles age and move, then the emission of the frame
 /// is spawned at the moments it falls on, each new particle already moved by the part of the
-/// frame it lived through, so emission looks the same at any frame rate.
+/// frame it lived through, so emission looks the same at any frame rate. In world space a new
+/// particle also starts where the moving object was at its moment, so a trail stays smooth.
 /// </summary>
 public sealed partial class ParticleSystem
 {
@@ -17,10 +18,12 @@ public sealed partial class ParticleSystem
     {
         if (deltaTime > 0f && float.IsFinite(deltaTime))
         {
-            var pose = CurrentPose();
+            var pose = CurrentPose(deltaTime);
             AgeParticles(deltaTime, pose.gravity);
             if (playing && emitting)
                 EmitOver(deltaTime, pose);
+            lastOrigin = pose.toWorld.Translation;
+            hasLastOrigin = true;
         }
         if (playing && !emitting && count == 0)
             Finish();
@@ -124,7 +127,7 @@ public sealed partial class ParticleSystem
             return;
         if (pose.world)
         {
-            position = Vector3.Transform(position, pose.toWorld);
+            position = Vector3.Transform(position, pose.toWorld) - pose.travel * (age / pose.frameSeconds);
             direction = Vector3.Normalize(Vector3.Transform(direction, pose.rotation));
         }
         ref var p = ref buffer[count++];
@@ -151,15 +154,18 @@ public sealed partial class ParticleSystem
         p.color = colorOverLifetime.At(p.startColor, life);
     }
 
-    SpawnPose CurrentPose()
+    // frameSeconds: the frame being simulated (0 for an emission outside the frame: no travel).
+    SpawnPose CurrentPose(float frameSeconds = 0f)
     {
         var toWorld = transform.localToWorldMatrix;
+        var travel = hasLastOrigin && frameSeconds > 0f ? toWorld.Translation - lastOrigin : Vector3.Zero;
         var gravity = Engine.Physics.Physics.gravity * main.gravityModifier;
         var world = main.simulationSpace == ParticleSystemSimulationSpace.World;
         if (!world && gravity != Vector3.Zero && Matrix4x4.Invert(toWorld, out var toLocal))
             gravity = Vector3.TransformNormal(gravity, toLocal);
-        return new SpawnPose(world, toWorld, transform.rotation, gravity);
+        return new SpawnPose(world, toWorld, transform.rotation, gravity, travel, frameSeconds > 0f ? frameSeconds : 1f);
     }
 
-    readonly record struct SpawnPose(bool world, Matrix4x4 toWorld, Quaternion rotation, Vector3 gravity);
+    // travel: how far the object moved during the frame, spread over the frame's new particles.
+    readonly record struct SpawnPose(bool world, Matrix4x4 toWorld, Quaternion rotation, Vector3 gravity, Vector3 travel, float frameSeconds);
 }

@@ -17,6 +17,9 @@ public sealed partial class ParticleSystem : Component
 {
     static uint nextSeed = 0x2545F491u;
 
+    // Reused for the systems below one being played or stopped, so those calls allocate nothing.
+    static readonly List<ParticleSystem> family = [];
+
     Particle[] buffer = [];
     int count;
     ParticleRandom random;
@@ -29,6 +32,8 @@ public sealed partial class ParticleSystem : Component
     float cycleTime;
     int nextBurst;
     float rateCarry;
+    Vector3 lastOrigin;
+    bool hasLastOrigin;
 
     /// <summary>A system whose seed is drawn from a sequence, so two systems never look alike.</summary>
     public ParticleSystem() => random = new ParticleRandom(seed = NextAutoSeed());
@@ -97,8 +102,68 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Seconds into the current emission cycle.</summary>
     public float time => cycleTime;
 
-    /// <summary>Starts emitting from the beginning of a cycle; a paused system goes on where it was.</summary>
-    public void Play()
+    /// <summary>
+    /// Starts emitting from the beginning of a cycle; a paused system goes on where it was. With
+    /// children (the default) the systems below it play too, so an effect built of several plays as one.
+    /// </summary>
+    public void Play(bool withChildren = true)
+    {
+        PlaySelf();
+        if (withChildren)
+            ForChildren(static ps => ps.PlaySelf());
+    }
+
+    /// <summary>Freezes the particles and the emission where they are (children too, by default); <see cref="Play"/> goes on.</summary>
+    public void Pause(bool withChildren = true)
+    {
+        PauseSelf();
+        if (withChildren)
+            ForChildren(static ps => ps.PauseSelf());
+    }
+
+    /// <summary>
+    /// Stops emitting, here and in the systems below. The live particles live out their lives (or
+    /// are cleared at once); when the last one is gone the system stops and its stop action runs.
+    /// </summary>
+    public void Stop(ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting) => Stop(true, behavior);
+
+    /// <summary>Stops emitting, with or without the systems below.</summary>
+    public void Stop(bool withChildren, ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting)
+    {
+        StopSelf(behavior);
+        if (!withChildren)
+            return;
+        if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear)
+            ForChildren(static ps => ps.StopSelf(ParticleSystemStopBehavior.StopEmittingAndClear));
+        else
+            ForChildren(static ps => ps.StopSelf(ParticleSystemStopBehavior.StopEmitting));
+    }
+
+    /// <summary>Removes every live particle, here and below by default (a playing system goes on emitting).</summary>
+    public void Clear(bool withChildren = true)
+    {
+        count = 0;
+        if (withChildren)
+            ForChildren(static ps => ps.count = 0);
+    }
+
+    /// <summary>Whether it (or, by default, a system below it) still plays or holds particles.</summary>
+    public bool IsAlive(bool withChildren = true)
+    {
+        if (!isStopped)
+            return true;
+        if (!withChildren)
+            return false;
+        var alive = false;
+        family.Clear();
+        gameObject.CollectInChildren(family);
+        foreach (var ps in family)
+            alive |= ps != this && !ps.isStopped;
+        family.Clear();
+        return alive;
+    }
+
+    void PlaySelf()
     {
         autoPlayPending = false;
         if (playing && paused)
@@ -111,6 +176,9 @@ public sealed partial class ParticleSystem : Component
         if (seeded)
             random = new ParticleRandom(seed);
         EnsureCapacity();
+        // A fresh play starts where the object is now, not where it was when last simulated.
+        if (!playing)
+            hasLastOrigin = false;
         playing = true;
         emitting = true;
         paused = false;
@@ -119,18 +187,13 @@ public sealed partial class ParticleSystem : Component
         rateCarry = 0f;
     }
 
-    /// <summary>Freezes the particles and the emission where they are; <see cref="Play"/> goes on.</summary>
-    public void Pause()
+    void PauseSelf()
     {
         if (playing)
             paused = true;
     }
 
-    /// <summary>
-    /// Stops emitting. The live particles live out their lives (or are cleared at once); when the
-    /// last one is gone the system stops and its stop action runs.
-    /// </summary>
-    public void Stop(ParticleSystemStopBehavior behavior = ParticleSystemStopBehavior.StopEmitting)
+    void StopSelf(ParticleSystemStopBehavior behavior)
     {
         autoPlayPending = false;
         if (behavior == ParticleSystemStopBehavior.StopEmittingAndClear)
@@ -140,9 +203,6 @@ public sealed partial class ParticleSystem : Component
         emitting = false;
         paused = false;
     }
-
-    /// <summary>Removes every live particle (the system goes on emitting if it plays).</summary>
-    public void Clear() => count = 0;
 
     /// <summary>Emits particles now, played or not (with no time to move yet).</summary>
     public void Emit(int particleCount)
@@ -167,6 +227,7 @@ public sealed partial class ParticleSystem : Component
         emitting = false;
         paused = false;
         count = 0;
+        hasLastOrigin = false;
     }
 
     /// <inheritdoc />
@@ -181,6 +242,24 @@ public sealed partial class ParticleSystem : Component
         if (paused)
             return;
         Simulate(Engine.Time.GameTime.DeltaTime);
+    }
+
+    void ForChildren(Action<ParticleSystem> act)
+    {
+        family.Clear();
+        gameObject.CollectInChildren(family);
+        try
+        {
+            foreach (var ps in family)
+            {
+                if (ps != this)
+                    act(ps);
+            }
+        }
+        finally
+        {
+            family.Clear();
+        }
     }
 
     void EnsureCapacity()

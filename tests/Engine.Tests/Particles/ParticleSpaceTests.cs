@@ -67,6 +67,46 @@ public sealed class ParticleSpaceTests : ParticleTest
     }
 
     [Fact]
+    public void A_moving_world_space_emitter_lays_its_particles_along_its_path()
+    {
+        var ps = System(duration: 10f);
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.emission.rateOverTime = 10f;
+        ps.Play();
+        Frames(1, 0.1f);
+        ps.Clear();
+
+        ps.transform.position = new Vector3(5f, 0f, 0f);
+        Frames(1, 0.5f);
+
+        // Due at 0.1 ... 0.5 s of the frame, while the object went from x = 0 to x = 5.
+        var xs = ps.particles.ToArray().Select(p => p.position.X).Order().ToArray();
+        Assert.Equal([1f, 2f, 3f, 4f, 5f], xs, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
+
+    [Fact]
+    public void Play_and_stop_reach_the_systems_below_unless_asked_not_to()
+    {
+        var parent = System("Effect");
+        parent.emission.SetBursts(new ParticleBurst(0f, 1));
+        var child = System("Sparkle");
+        child.transform.SetParent(parent.transform, false);
+        child.emission.SetBursts(new ParticleBurst(0f, 2));
+
+        parent.Play();
+        Frames(1);
+        Assert.Equal(2, child.particleCount);
+
+        parent.Stop(withChildren: false);
+        Assert.True(child.isEmitting);
+        parent.Stop(ParticleSystemStopBehavior.StopEmittingAndClear);
+        Assert.False(child.isEmitting);
+        Assert.Equal(0, child.particleCount);
+        Frames(1);
+        Assert.False(parent.IsAlive());
+    }
+
+    [Fact]
     public void Presets_are_one_shot_bursts_that_end_by_themselves()
     {
         foreach (var setUp in new Func<ParticleSystem, ParticleSystem>[] { ParticlePresets.Smoke, ParticlePresets.Sparkles, ParticlePresets.CoinBurst })
