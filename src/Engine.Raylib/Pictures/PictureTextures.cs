@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Pictures;
+using Engine.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The sprites of the canvases, painted from <see cref="PictureLibrary"/> the first time each is
+/// asked for, uploaded as a mipmapped texture and kept. A path nobody describes (or whose painting
+/// fails) is reported once and answered "unknown" from then on, so the drawer shows its flat
+/// fallback. Must be used on the window's thread, after the window is open.
+/// </summary>
+public sealed class PictureTextures : ISpriteSource, IDisposable
+{
+    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    readonly HashSet<string> unknown = new(StringComparer.Ordinal);
+
+    /// <summary>Textures painted at <paramref name="scale"/> pixels per design unit (2 for crisp pictures on large windows).</summary>
+    public PictureTextures(float scale = 1f) => Scale = scale > 0f && float.IsFinite(scale) ? Math.Min(scale, 4f) : 1f;
+
+    /// <summary>Pixels per design unit of the painted textures.</summary>
+    public float Scale { get; }
+
+    /// <summary>Number of pictures painted and uploaded so far.</summary>
+    public int Count => textures.Count;
+
+    /// <inheritdoc />
+    public bool TryGet(string path, out Texture2D texture, out Rectangle source)
+    {
+        if (textures.TryGetValue(path, out texture) || TryPaint(path, out texture))
+        {
+            source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            return true;
+        }
+        source = default;
+        return false;
+    }
+
+    /// <summary>Paints and uploads every registered picture now (a loading screen's work), rather than on first use.</summary>
+    public void PaintAll()
+    {
+        foreach (var path in PictureLibrary.Paths.ToList())
+            TryGet(path, out _, out _);
+    }
+
+    bool TryPaint(string path, out Texture2D texture)
+    {
+        texture = default;
+        if (unknown.Contains(path))
+            return false;
+        if (!PictureLibrary.TryGet(path, out var description))
+        {
+            unknown.Add(path);
+            EngineLog.Warning("No picture is painted for the sprite \"" + path + "\": it is drawn as a flat shape.");
+            return false;
+        }
+        var pixels = PictureLibrary.Paint(description, Scale);
+        if (pixels == null)
+        {
+            // The library has said why.
+            unknown.Add(path);
+            return false;
+        }
+        texture = Upload(pixels);
+        if (texture.Id == 0)
+        {
+            unknown.Add(path);
+            EngineLog.Error("The picture \"" + path + "\" could not be uploaded as a texture.");
+            return false;
+        }
+        textures[path] = texture;
+        SpriteSizes.Register(path, new Vector2(description.Width, description.Height));
+        return true;
+    }
+
+    static unsafe Texture2D Upload(PixelBuffer pixels)
+    {
+        var rgba = pixels.ToRgba();
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = RL.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0)
+            return texture;
+        // Pictures are mostly drawn smaller than painted: mipmaps keep them smooth rather than grainy.
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+            RL.UnloadTexture(texture);
+        textures.Clear();
+        unknown.Clear();
+    }
+}
