@@ -15,6 +15,9 @@ internal sealed class DrawBatch(Rendering.Mesh mesh, Material material, bool rec
 
     public int Count;
 
+    /// <summary>How far from the eye the nearest instance reaches this frame (the near-to-far order).</summary>
+    public float Reach;
+
     /// <summary>The last frame this batch had instances, so long-unused batches can be dropped.</summary>
     public int LastFrame;
 

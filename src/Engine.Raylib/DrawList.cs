@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// What one camera (or the shadow pass) draws this frame: opaque instances grouped into batches of
-/// the same mesh and material, sorted by render queue, and see-through ones sorted far to near.
+/// the same mesh and material, sorted by render queue and then roughly near to far (so the depth
+/// test spares the software renderer's shading of hidden pixels), and see-through ones sorted far to near.
 /// Everything is reused from frame to frame, so building the list allocates nothing in steady state.
 /// </summary>
 internal sealed class DrawList
@@ -36,8 +37,12 @@ internal sealed class DrawList
             DropUnused();
     }
 
-    /// <summary>Adds one draw of a mesh with a material at a world matrix (engine order).</summary>
-    public void Add(Rendering.Mesh mesh, Material material, bool receivesShadow, in Matrix4x4 world, Vector3 eye)
+    /// <summary>
+    /// Adds one draw of a mesh with a material at a world matrix (engine order). The reach is how
+    /// far the drawn mesh's farthest point may be from the eye: near things go first, and a floor
+    /// that reaches far goes after what stands on it.
+    /// </summary>
+    public void Add(Rendering.Mesh mesh, Material material, bool receivesShadow, in Matrix4x4 world, Vector3 eye, float reach)
     {
         var raylibTransform = RaylibSpace.ToRaylib(world);
         if (material.transparent)
@@ -56,11 +61,13 @@ internal sealed class DrawList
         {
             active.Add(batch);
             batch.LastFrame = frame;
+            batch.Reach = reach;
         }
+        batch.Reach = MathF.Min(batch.Reach, reach);
         batch.Add(raylibTransform);
     }
 
-    /// <summary>Puts the batches in render-queue order and the see-through draws far to near.</summary>
+    /// <summary>Puts the batches in render-queue order (nearest reach first within a queue) and the see-through draws far to near.</summary>
     public void Sort()
     {
         // Insertion sorts: the lists are short and nearly in order from frame to frame, and
@@ -69,7 +76,7 @@ internal sealed class DrawList
         {
             var batch = active[i];
             var at = i;
-            for (; at > 0 && active[at - 1].Material.renderQueue > batch.Material.renderQueue; at--)
+            for (; at > 0 && OpaqueDrawsAfter(active[at - 1], batch); at--)
                 active[at] = active[at - 1];
             active[at] = batch;
         }
@@ -81,6 +88,13 @@ internal sealed class DrawList
                 transparent[at] = transparent[at - 1];
             transparent[at] = item;
         }
+    }
+
+    // Lower queues first; within a queue, the nearer reach first.
+    static bool OpaqueDrawsAfter(DrawBatch earlier, DrawBatch later)
+    {
+        var byQueue = earlier.Material.renderQueue.CompareTo(later.Material.renderQueue);
+        return byQueue != 0 ? byQueue > 0 : earlier.Reach > later.Reach;
     }
 
     // Lower queues first; within a queue, farther first.

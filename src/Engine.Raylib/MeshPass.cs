@@ -8,12 +8,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Gathers the renderers one view sees and draws them: lit (opaque batches, then see-through ones
-/// far to near) or as shadow casters (undersides into a mask). Also sets the depth and culling
+/// far to near) or as shadow casters (undersides into a mask). What lies wholly outside the view
+/// is skipped before it costs a draw. Also sets the depth and culling
 /// state the 3D pass needs and puts raylib's 2D defaults back afterwards.
 /// </summary>
 internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, GpuTextures textures)
 {
     static readonly Material casterKey = new("shadow caster");
+    static readonly Rendering.Mesh proxyBox = ProxyBox();
     readonly DrawList litList = new();
     readonly DrawList casterList = new();
 
@@ -21,6 +23,8 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
     public void DrawLit(Camera camera, in ShadowState shadow)
     {
         var eye = camera.transform.position;
+        var viewProjection = camera.worldToCameraMatrix * camera.projectionMatrix;
+        var view = Frustum.FromViewProjection(viewProjection);
         litList.Clear();
         var renderers = MeshRenderer.allRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -30,16 +34,20 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
             var mesh = renderer.mesh;
             if (mesh == null || !LayerMask.Contains(camera.cullingMask, layer))
                 continue;
-            var receives = shadow.Active && renderer.receiveShadows && !LayerMask.Contains(shadow.IgnoreLayers, layer);
             var world = renderer.transform.localToWorldMatrix;
+            var (centre, radius) = Frustum.BoundingSphere(mesh.bounds, world);
+            if (!view.Intersects(centre, radius))
+                continue;
+            var receives = shadow.Active && renderer.receiveShadows && !LayerMask.Contains(shadow.IgnoreLayers, layer);
+            var reach = Vector3.Distance(centre, eye) + radius;
             foreach (var material in renderer.sharedMaterials)
             {
                 if (material != null)
-                    litList.Add(mesh, material, receives, world, eye);
+                    litList.Add(mesh, material, receives, world, eye, reach);
             }
         }
         litList.Sort();
-        SetFrameUniforms(camera, eye, shadow);
+        SetFrameUniforms(viewProjection, eye, shadow);
         Begin3D(RaylibSpace.CullEngineBackFaces);
         foreach (var batch in litList.Opaque)
         {
@@ -66,20 +74,41 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
         End3D();
     }
 
-    /// <summary>Draws the undersides of the shadow casters in the mask layers, seen through the given matrices.</summary>
-    public void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection, int casterLayers)
+    /// <summary>
+    /// Draws the undersides of the shadow casters in the mask layers, seen through the given
+    /// matrices. A caster whose bounds' radius is below <paramref name="proxyRadius"/> draws its
+    /// bounding box instead: its shadow is blurred wider than itself, so the shape cannot be told
+    /// apart, and a software renderer pays for every vertex.
+    /// </summary>
+    public void DrawCasters(in Matrix4x4 view, in Matrix4x4 projection, int casterLayers, float proxyRadius = 0f)
     {
         casterList.Clear();
+        var viewProjection = view * projection;
+        var seen = Frustum.FromViewProjection(viewProjection);
         var renderers = MeshRenderer.allRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var mesh = renderer.mesh;
-            if (mesh != null && renderer.castShadows && renderer.sharedMaterials.Length > 0
-                && LayerMask.Contains(casterLayers, renderer.gameObject.layer))
-                casterList.Add(mesh, casterKey, false, renderer.transform.localToWorldMatrix, Vector3.Zero);
+            if (mesh == null || !renderer.castShadows || renderer.sharedMaterials.Length == 0
+                || !LayerMask.Contains(casterLayers, renderer.gameObject.layer))
+                continue;
+            var world = renderer.transform.localToWorldMatrix;
+            var (centre, radius) = Frustum.BoundingSphere(mesh.bounds, world);
+            if (!seen.Intersects(centre, radius))
+                continue;
+            if (radius < proxyRadius)
+            {
+                var bounds = mesh.bounds;
+                var box = Matrix4x4.CreateScale(Vector3.Max(bounds.size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(bounds.center) * world;
+                casterList.Add(proxyBox, casterKey, false, box, Vector3.Zero, 0f);
+            }
+            else
+            {
+                casterList.Add(mesh, casterKey, false, world, Vector3.Zero, 0f);
+            }
         }
-        SceneShaders.SetMatrix(shaders.Caster, shaders.CasterViewProjection, view * projection);
+        SceneShaders.SetMatrix(shaders.Caster, shaders.CasterViewProjection, viewProjection);
         Begin3D(RaylibSpace.CullEngineFrontFaces);
         Rlgl.DisableColorBlend();
         foreach (var batch in casterList.Opaque)
@@ -92,6 +121,22 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
         }
         Rlgl.EnableColorBlend();
         End3D();
+    }
+
+    // A unit cube around the origin with shared corners: eight vertices, twelve outward-facing triangles.
+    static Rendering.Mesh ProxyBox()
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < 8; i++)
+            corners[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+        var cube = MeshFactory.Cube(Vector3.One);
+        var triangles = new int[cube.triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            var p = cube.vertices[cube.triangles[i]];
+            triangles[i] = (p.X > 0f ? 1 : 0) | (p.Y > 0f ? 2 : 0) | (p.Z > 0f ? 4 : 0);
+        }
+        return new Rendering.Mesh("shadow proxy") { vertices = corners, triangles = triangles };
     }
 
     static void Begin3D(int cullFace)
@@ -109,10 +154,10 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
         Rlgl.DisableDepthTest();
     }
 
-    void SetFrameUniforms(Camera camera, Vector3 eye, in ShadowState shadow)
+    void SetFrameUniforms(in Matrix4x4 viewProjection, Vector3 eye, in ShadowState shadow)
     {
         var lit = shaders.Lit;
-        SceneShaders.SetMatrix(lit, shaders.LitViewProjection, camera.worldToCameraMatrix * camera.projectionMatrix);
+        SceneShaders.SetMatrix(lit, shaders.LitViewProjection, viewProjection);
         SceneShaders.SetMatrix(lit, shaders.LitShadowViewProjection, shadow.WorldToMask);
         var light = Light.main;
         var lightColor = light == null ? Vector3.Zero : RaylibSpace.ToVector3(light.color) * light.intensity;

@@ -39,6 +39,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The window height asked for before fitting it to the monitor.</summary>
     public int PreferredHeight { get; init; } = WindowSizing.PreferredHeight;
 
+    /// <summary>
+    /// Whether edges are smoothed with 4x multisampling. On a software renderer (Mesa's llvmpipe)
+    /// this costs about a third of the frame at 750 x 1334, so a machine without a GPU may turn it off.
+    /// </summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>What draws over the 3D pass each frame, in list order.</summary>
     public IList<IOverlayDrawer> Overlays => overlays;
 
@@ -75,7 +81,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (IsOpen)
             return true;
-        if (!WindowSetup.Open(WindowTitle, PreferredHeight))
+        if (!WindowSetup.Open(WindowTitle, PreferredHeight, Multisampling))
         {
             EngineLog.Error("The window could not be opened (see raylib's lines above).");
             return false;

@@ -80,7 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         Clear(camera);
         if (IsMaskCamera(camera))
         {
-            meshPass.DrawCasters(camera.worldToCameraMatrix, camera.projectionMatrix, camera.cullingMask);
+            // The mask is blurred by the projector that shows it, so casters smaller than that blur draw as boxes.
+            meshPass.DrawCasters(camera.worldToCameraMatrix, camera.projectionMatrix, camera.cullingMask, MathF.Max(Projector.main?.softness ?? 0f, 0f));
         }
         else
         {

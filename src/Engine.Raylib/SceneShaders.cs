@@ -41,7 +41,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     {
         var s = new SceneShaders();
         s.Lit = Compile(ShaderSources.InstancedVertex, ShaderSources.LitFragment, "lit");
-        s.Caster = Compile(ShaderSources.InstancedVertex, ShaderSources.CasterFragment, "shadow caster");
+        s.Caster = Compile(ShaderSources.CasterVertex, ShaderSources.CasterFragment, "shadow caster");
         s.Blur = Compile(ShaderSources.QuadVertex, ShaderSources.BlurFragment, "shadow blur");
         s.IsValid = IsOwn(s.Lit) && IsOwn(s.Caster) && IsOwn(s.Blur);
         if (!s.IsValid)

@@ -2,19 +2,22 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The GLSL 330 programs of the 3D pass. Matrices arrive transposed from System.Numerics, so the
-/// shaders multiply column vectors as usual. Raylib binds the attribute names, "colDiffuse",
+/// shaders multiply column vectors as usual. The per-instance matrix sits at the same attribute
+/// location (12 to 15, clear of raylib's own) in every program: a mesh's vertex array remembers
+/// which locations advance per instance, so a program that put it elsewhere would read normals
+/// or texture coordinates once per instance. Raylib binds the attribute names, "colDiffuse",
 /// "texture0" (the material's picture) and "texture1" (the shadow mask) by itself.
 /// </summary>
 internal static class ShaderSources
 {
-    /// <summary>Shared by the lit and the shadow-caster programs: one draw call per mesh and material, one matrix per instance.</summary>
+    /// <summary>The lit program's: one draw call per mesh and material, one matrix per instance.</summary>
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 viewProjection;
         uniform mat4 shadowViewProjection;
         out vec3 worldPosition;
@@ -26,7 +29,13 @@ internal static class ShaderSources
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
-            worldNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // The cofactor matrix is the inverse transpose times the determinant: the same
+            // direction once normalised, and far cheaper per vertex than inverse().
+            vec3 c0 = instanceTransform[0].xyz;
+            vec3 c1 = instanceTransform[1].xyz;
+            vec3 c2 = instanceTransform[2].xyz;
+            mat3 cofactor = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1));
+            worldNormal = cofactor * vertexNormal * sign(dot(c0, cross(c1, c2)));
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
             shadowCoord = (shadowViewProjection * world).xyz * 0.5 + 0.5;
@@ -107,6 +116,21 @@ internal static class ShaderSources
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
             vec3 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + vec3(rim);
             finalColor = vec4(shoulder(color) * darken, base.a);
+        }
+        """;
+
+    /// <summary>
+    /// The shadow casters' vertices: position only. A software renderer shades vertices on one
+    /// thread, so the pass that only needs depth should not pay for normals and varyings.
+    /// </summary>
+    public const string CasterVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform mat4 viewProjection;
+        void main()
+        {
+            gl_Position = viewProjection * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 

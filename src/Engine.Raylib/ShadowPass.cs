@@ -40,7 +40,7 @@ internal sealed class ShadowPass(SceneShaders shaders, MeshPass meshPass, GpuTex
             RL.BeginTextureMode(ownMask);
             Rlgl.EnableDepthMask();
             RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            meshPass.DrawCasters(view, projection, projector.casterLayers);
+            meshPass.DrawCasters(view, projection, projector.casterLayers, MathF.Max(projector.softness, 0f));
             RL.EndTextureMode();
             raw = ownMask.Texture;
         }

@@ -7,11 +7,14 @@ namespace Engine.Raylib;
 /// <summary>Opening the game's window: the flags, a fallback without multisampling, and the fit to the monitor.</summary>
 internal static class WindowSetup
 {
-    /// <summary>Opens the window with 4x multisampling, or without it where that is refused; false when no window opens.</summary>
-    public static bool Open(string title, int preferredHeight)
+    /// <summary>
+    /// Opens the window, with 4x multisampling when asked and granted (else without); false when
+    /// no window opens.
+    /// </summary>
+    public static bool Open(string title, int preferredHeight, bool multisampling)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!TryInit(title, ConfigFlags.Msaa4xHint) && !TryInit(title, 0))
+        if ((!multisampling || !TryInit(title, ConfigFlags.Msaa4xHint)) && !TryInit(title, 0))
             return false;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);

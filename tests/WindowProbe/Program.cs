@@ -3,12 +3,28 @@ using Engine.Diagnostics;
 using Engine.Raylib;
 
 // Opens the showcase in a real window for a number of frames and saves the last one, so a test
-// (or a person) can look at what the renderer draws. Usage: WindowProbe [--frames N] [--screenshot FILE] [--height H]
+// (or a person) can look at what the renderer draws. Usage:
+// WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy] [--no-msaa]
+// --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate.
 var frames = 30;
+var busy = false;
+var multisampling = true;
 string? screenshot = null;
 var height = 1000;
-for (var i = 0; i + 1 < args.Length; i += 2)
+for (var i = 0; i < args.Length; i += 2)
 {
+    if (args[i] is "--busy" or "--no-msaa")
+    {
+        busy |= args[i] == "--busy";
+        multisampling &= args[i] != "--no-msaa";
+        i--;
+        continue;
+    }
+    if (i + 1 >= args.Length)
+    {
+        Console.Error.WriteLine("Option " + args[i] + " needs a value");
+        return 64;
+    }
     switch (args[i])
     {
         case "--frames":
@@ -32,10 +48,13 @@ if (!RaylibHost.CanOpenWindow())
     return 3;
 }
 
-using var host = new RaylibHost { PreferredHeight = height };
+using var host = new RaylibHost { PreferredHeight = height, Multisampling = multisampling };
 if (!host.Open())
     return 2;
-Showcase.Build();
+if (busy)
+    BusyFactory.Build();
+else
+    Showcase.Build();
 // A few frames first so uploads and first-use work are out of the way, then the measured run.
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);

@@ -22,7 +22,7 @@ public static class Showcase
         ShowcaseProps.BuildCreature(root.transform, palette, new Vector3(1.55f, 0f, -2.1f));
         ShowcaseProps.BuildCartons(root.transform, palette, new Vector3(1.3f, 0f, 4.3f));
         ShowcaseProps.BuildJar(root.transform, palette, new Vector3(1.75f, 0f, -4.2f));
-        BuildLighting(root.transform);
+        ShowcaseStage.BuildLighting(root.transform, new Vector3(0f, 16f, 0.2f), 7.5f);
         BuildCamera(root.transform, palette);
         return root;
     }
@@ -57,25 +57,6 @@ public static class Showcase
         Part("Wall", MeshFactory.RoundedBox(new Vector3(7.4f, 3.2f, 0.5f), 0.2f, 3), palette.Wall, root, new Vector3(0f, 1.35f, 6.45f), castShadows: false);
         var stripe = MeshFactory.RoundedBox(new Vector3(7.5f, 0.35f, 0.56f), 0.12f, 2);
         Part("WallStripe", stripe, palette.Cherry, root, new Vector3(0f, 0.45f, 6.45f), castShadows: false);
-    }
-
-    static void BuildLighting(Transform root)
-    {
-        RenderSettings.ambientLight = new Color(0.5f, 0.53f, 0.68f);
-        RenderSettings.ambientGroundColor = new Color(0.52f, 0.46f, 0.48f);
-        var sun = Node("Sun", root, new Vector3(0f, 10f, 0f));
-        sun.transform.rotation = EulerAngles.LookRotation(new Vector3(0.45f, -1f, 0.25f), Vector3.UnitY);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.95f, 0.86f);
-        light.intensity = 0.7f;
-        var shadow = Node("ContactShadow", root, new Vector3(0f, 16f, 0.2f));
-        shadow.transform.rotation = EulerAngles.LookRotation(new Vector3(0.3f, -1f, 0f), Vector3.UnitZ);
-        var projector = shadow.AddComponent<Projector>();
-        projector.orthographicSize = 7.5f;
-        projector.farClipPlane = 30f;
-        projector.strength = 0.65f;
-        projector.softness = 0.5f;
-        projector.fadeDistance = 4f;
     }
 
     static void BuildCamera(Transform root, ShowcasePalette palette)
