@@ -27,6 +27,9 @@ public sealed class Animation : Component, IAnimated
         }
     }
 
+    /// <summary>The playback state of the default clip (the one a conveyor's speed is set on); null without clips.</summary>
+    public AnimationState? defaultState => defaultClip == null ? null : Find(NameOf(defaultClip));
+
     /// <summary>Whether the default clip starts by itself when the component starts running.</summary>
     public bool playAutomatically { get; set; } = true;
 

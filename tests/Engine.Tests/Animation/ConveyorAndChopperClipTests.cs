@@ -15,7 +15,7 @@ public sealed class ConveyorAndChopperClipTests : EngineTest
     public void Conveyor_rollers_turn_with_the_speed_the_line_sets(float speed, float seconds, float degrees)
     {
         var (belt, animation) = Conveyor();
-        animation["Belt"]!.speed = speed;
+        animation.defaultState!.speed = speed;
 
         Frames((int)MathF.Round(seconds / 0.05f), 0.05f);
 
