@@ -25,12 +25,12 @@ public static class EffectPictures
     {
         // A cartoon glove pointing up and to the left; its fingertip sits near the top-left corner.
         var pivot = new Vector2(50f, 50f);
-        Shape Place(Shape s) => Glyphs.Place(s.Rotate(-28f, pivot), new Vector2(70f, 66f), 112f);
+        Shape Place(Shape s) => Glyphs.Place(s.Rotate(-28f, pivot), new Vector2(60f, 60f), 116f);
         var index = Shape.Line(new(42f, 14f), new(42f, 52f), 17f);
-        var palm = Shape.RoundedRect(30f, 42f, 44f, 40f, 15f);
-        var folded = Shape.Line(new(56f, 50f), new(72f, 50f), 14f)
-            .Union(Shape.Line(new(56f, 62f), new(73f, 62f), 14f))
-            .Union(Shape.Line(new(54f, 74f), new(70f, 74f), 13f));
+        var palm = Shape.RoundedRect(30f, 42f, 38f, 40f, 15f);
+        var folded = Shape.Line(new(58f, 50f), new(76f, 50f), 13f)
+            .Union(Shape.Line(new(58f, 62f), new(78f, 62f), 13f))
+            .Union(Shape.Line(new(56f, 74f), new(74f, 74f), 12f));
         var thumb = Shape.Line(new(34f, 66f), new(20f, 54f), 15f);
         var hand = Place(index.Union(palm).Union(folded).Union(thumb));
         var cuff = Place(Shape.RoundedRect(30f, 80f, 46f, 16f, 6f));
@@ -39,7 +39,7 @@ public static class EffectPictures
         c.Fill(hand.Union(cuff).Grow(3.5f), ink);
         c.Fill(hand, PictureKit.Lit(hand.Bounds, PictureColor.White, PictureColor.FromHex("#FFF8F0"), PictureColor.FromHex("#E9DDF5")));
         // The creases between the folded fingers.
-        var creases = Shape.Line(new(58f, 56f), new(70f, 56f), 2.5f).Union(Shape.Line(new(58f, 68f), new(70f, 68f), 2.5f));
+        var creases = Shape.Line(new(66f, 56f), new(78f, 56f), 2.5f).Union(Shape.Line(new(64f, 68f), new(76f, 68f), 2.5f));
         c.Fill(Place(creases), ink.WithAlpha(0.6f));
         c.Fill(cuff, Paint.Vertical(cuff.Bounds.MinY, cuff.Bounds.MaxY, PicturePalette.Sky.Lighter(0.3f), PicturePalette.Sky.Darker(0.1f)));
         c.Fill(Place(Shape.Line(new(36f, 20f), new(36f, 36f), 4f)), PictureColor.White.WithAlpha(0.9f));
@@ -58,7 +58,15 @@ public static class EffectPictures
         PictureKit.DropShadow(c, body.Union(ends), 20f);
         c.Fill(ends.Grow(6f), candy.Darker(0.55f));
         c.Fill(ends, Paint.Vertical(96f, 296f, PicturePalette.Tangerine.Lighter(0.2f), PicturePalette.Tangerine.Darker(0.15f)));
-        c.Fill(left.Intersect(Shape.Rect(0f, 160f, 512f, 12f)).Union(right.Intersect(Shape.Rect(0f, 220f, 512f, 12f))), PictureColor.White.WithAlpha(0.35f));
+        // Pleats fanning out from each knot.
+        c.PushClip(ends);
+        foreach (var (knot, side) in new[] { (new Vector2(124f, 196f), -1f), (new Vector2(388f, 196f), 1f) })
+        {
+            foreach (var spread in new[] { -70f, 0f, 70f })
+                c.Fill(Shape.Line(knot, knot + new Vector2(side * 130f, spread * 1.3f), 5f), candy.Darker(0.55f).WithAlpha(0.3f));
+            c.Fill(Shape.Line(knot + new Vector2(side * 20f, -14f), knot + new Vector2(side * 100f, -80f), 8f), PictureColor.White.WithAlpha(0.35f));
+        }
+        c.PopClip();
         c.Fill(body.Grow(6f), candy.Darker(0.55f));
         c.Fill(body, PictureKit.Lit(body.Bounds, candy.Lighter(0.45f), candy, candy.Darker(0.2f)));
         c.PushClip(body);

@@ -37,8 +37,8 @@ public static class SpinPictures
             var a = ((i * 60f) - 120f) * MathF.PI / 180f;
             c.Fill(Shape.Line(center, center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 206f), 7f), PictureColor.White.WithAlpha(0.95f));
         }
-        // Gloss on the upper half of the face, light bulbs round the rim.
-        c.Fill(face.Intersect(Shape.Ellipse(center - new Vector2(30f, 90f), 190f, 120f)), Paint.Vertical(46f, 240f, PictureColor.White.WithAlpha(0.35f), PictureColor.White.WithAlpha(0f)));
+        // A soft sheen from the top-left, then light bulbs round the rim.
+        c.Fill(face, Paint.Radial(center - new Vector2(70f, 90f), 260f, PictureColor.White.WithAlpha(0.3f), PictureColor.White.WithAlpha(0f)));
         for (var i = 0; i < 18; i++)
         {
             var a = i * 20f * MathF.PI / 180f;
