@@ -35,6 +35,7 @@ public class UIFPS : BaseUI
     public int height = 70;
 
     DebugGui? gui;
+    float shownFps = float.NaN;
 
     /// <summary>The template path.</summary>
     public static string getPath() => "UI/UIFPS";
@@ -50,7 +51,13 @@ public class UIFPS : BaseUI
     /// <summary>Each frame while shown: the rate text, then the debug pass.</summary>
     public override void OnUpdate()
     {
-        fpsText = "FPS: " + ResolutionManager.FPS.ToString("0.0", CultureInfo.InvariantCulture);
+        // The rate changes twice a second; the text is rebuilt only then, so a frame allocates nothing.
+        var fps = ResolutionManager.FPS;
+        if (!fps.Equals(shownFps))
+        {
+            shownFps = fps;
+            fpsText = "FPS: " + fps.ToString("0.0", CultureInfo.InvariantCulture);
+        }
         OnDebugPass();
     }
 
