@@ -41,7 +41,9 @@ using var host = new RaylibHost();
 if (!host.Open())
     return 2;
 using var font = UiFont.Load(["No video is ready yet. Please try again later. ×"]);
-host.Overlays.Add(new CanvasDrawer(font));
+GamePictures.RegisterAll();
+using var pictures = new PictureTextures();
+host.Overlays.Add(new CanvasDrawer(font, pictures));
 WindowTemplates.Register();
 if (show != "lock")
     UI.Instance.ShowForm<UILoading>();

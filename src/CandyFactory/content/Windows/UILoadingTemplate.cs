@@ -26,8 +26,8 @@ public static class UILoadingTemplate
         WindowWidgets.Picture(panel, "ribbon", new Vector2(540f, 120f), new Vector2(0f, 204f), WindowWidgets.Cherry, 40f);
         WindowWidgets.Label(panel, "lb_title", "CANDY FACTORY", 58, Color.white, new Vector2(520f, 110f), new Vector2(0f, 204f));
         Candy(panel, new Vector2(0f, -10f));
-        WindowWidgets.Picture(panel, "gold", new Vector2(96f, 96f), new Vector2(-200f, -120f), Color.FromHex("#FFC83D"), 48f, "Sprites/Gold");
-        WindowWidgets.Picture(panel, "diamond", new Vector2(88f, 88f), new Vector2(200f, -120f), Color.FromHex("#5CE1E6"), 22f, "Sprites/Diamond");
+        WindowWidgets.Picture(panel, "gold", new Vector2(112f, 112f), new Vector2(-196f, -116f), Color.white, 48f, PicturePaths.Gold);
+        WindowWidgets.Picture(panel, "diamond", new Vector2(104f, 104f), new Vector2(196f, -116f), Color.white, 22f, PicturePaths.Diamond);
 
         WindowWidgets.Picture(t, "track", new Vector2(460f, 34f), new Vector2(0f, -330f), WindowWidgets.Shade(WindowWidgets.Blush, 0.85f), 17f);
         var bar = WindowWidgets.Picture(t, "bar", new Vector2(450f, 24f), new Vector2(0f, -330f), WindowWidgets.Lime, 12f);

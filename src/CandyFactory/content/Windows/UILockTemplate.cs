@@ -14,13 +14,12 @@ public static class UILockTemplate
     {
         var root = WindowWidgets.WindowRoot("UILock");
         var t = root.transform;
-        var light = WindowWidgets.Picture(t, "imgLight", new Vector2(900f, 900f), new Vector2(0f, 60f), new Color(1f, 0.95f, 0.7f, 0.6f), 450f, "Sprites/UI/LightRay");
+        var light = WindowWidgets.Picture(t, "imgLight", new Vector2(900f, 900f), new Vector2(0f, 60f), Color.white.WithAlpha(0.85f), 450f, PicturePaths.LightRay);
         var panel = WindowWidgets.Panel(t, "panel", new Vector2(580f, 480f), new Vector2(0f, 20f), WindowWidgets.Cream, WindowWidgets.Shade(WindowWidgets.Lime, 0.8f), 32f).transform;
         WindowWidgets.Picture(panel, "ribbon_edge", new Vector2(500f, 104f), new Vector2(0f, 224f), WindowWidgets.Shade(WindowWidgets.Lime, 0.7f), 34f);
         WindowWidgets.Picture(panel, "ribbon", new Vector2(500f, 104f), new Vector2(0f, 230f), WindowWidgets.Lime, 34f);
         WindowWidgets.Label(panel, "lb_title", "New workshop!", 46, Color.white, new Vector2(480f, 96f), new Vector2(0f, 230f));
-        WindowWidgets.Picture(panel, "badge_edge", new Vector2(170f, 170f), new Vector2(0f, 66f), Color.FromHex("#E89B0C"), 85f);
-        WindowWidgets.Picture(panel, "badge", new Vector2(156f, 156f), new Vector2(0f, 72f), Color.FromHex("#FFC83D"), 78f, "Sprites/Gold");
+        WindowWidgets.Picture(panel, "badge", new Vector2(170f, 170f), new Vector2(0f, 70f), Color.white, 85f, PicturePaths.Gold);
         WindowWidgets.Label(panel, "lb_unlocked", "Unlocked!", 56, WindowWidgets.Cherry, new Vector2(520f, 80f), new Vector2(0f, -52f));
         WindowWidgets.Label(panel, "lb_hint", "A new line is making candy", 28, WindowWidgets.Cocoa, new Vector2(520f, 50f), new Vector2(0f, -108f));
         var ok = WindowWidgets.RoundButton(panel, "btnOK", "Great!", WindowWidgets.Lime, new Vector2(300f, 96f), new Vector2(0f, -196f), 40);
