@@ -8,7 +8,7 @@ using Engine.UI;
 // Opens the game's small windows in a real window: the loading screen, a toast over it, or a
 // sponsored break over both; saves the last frame and prints where the toast's text was drawn
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
-// Usage: WindowsProbe [--show loading|toast|break|lock] [--frames N] [--screenshot FILE]
+// Usage: WindowsProbe [--show loading|toast|break|lock|interstitial] [--frames N] [--screenshot FILE]
 var show = "toast";
 var frames = 20;
 string? screenshot = null;
@@ -51,6 +51,8 @@ if (show is "toast" or "break")
     UI.Instance.ShowForm<UIMessage, string>("No video is ready yet. Please try again later.");
 if (show == "lock")
     UI.Instance.ShowForm<UILock>();
+if (show == "interstitial")
+    AdManager.Instance.ShowInterstitialAD();
 if (show == "break")
     AdManager.Instance.ShowRewardAd(AdWatchType.TurnTable, () => { }, true);
 var result = host.RunFrames(frames, screenshot);

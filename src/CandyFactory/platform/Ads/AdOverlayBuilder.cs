@@ -42,8 +42,9 @@ public static class AdOverlayBuilder
         WindowWidgets.Picture(panel, "gold", new Vector2(150f, 150f), new Vector2(-90f, 50f), Color.white, 75f, PicturePaths.Gold);
         WindowWidgets.Picture(panel, "diamond", new Vector2(130f, 130f), new Vector2(90f, 50f), Color.white, 30f, PicturePaths.Diamond);
         WindowWidgets.Label(panel, "lb_pitch", "Sweet deals every day!", 34, WindowWidgets.Cocoa, new Vector2(560f, 60f), new Vector2(0f, -80f));
-        WindowWidgets.Label(panel, "lb_closes", "closes in", 24, WindowWidgets.Shade(WindowWidgets.Cocoa, 1.4f), new Vector2(300f, 40f), new Vector2(-30f, -170f));
-        overlay.lb_countdown = WindowWidgets.Label(panel, "lb_countdown", "5", 30, WindowWidgets.Cocoa, new Vector2(60f, 40f), new Vector2(110f, -170f));
+        // "closes in" and the number read as one centred line.
+        WindowWidgets.Label(panel, "lb_closes", "closes in", 26, WindowWidgets.Shade(WindowWidgets.Cocoa, 1.4f), new Vector2(300f, 40f), new Vector2(-110f, -170f), TextAnchor.MiddleRight);
+        overlay.lb_countdown = WindowWidgets.Label(panel, "lb_countdown", "5", 30, WindowWidgets.Cocoa, new Vector2(60f, 40f), new Vector2(82f, -170f), TextAnchor.MiddleLeft);
         overlay.btn_close = CloseButton(panel, new Vector2(620f, 560f));
         root.SetActive(true);
         root.SetActive(false);
