@@ -11,7 +11,7 @@ using Image = Engine.UI.Image;
 // Shows every painted picture of the game in a real window, drawn by the canvas drawer from
 // their textures, saves the last frame, and prints where each picture landed
 // ("picture PATH LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look at
-// their colours. Usage: PictureProbe [--frames N] [--screenshot FILE] [--height H] [--scale S]
+// their colours, and whether an unknown path is refused. Usage: PictureProbe [--frames N] [--screenshot FILE] [--height H] [--scale S]
 var frames = 20;
 string? screenshot = null;
 var height = 1000;
@@ -52,6 +52,8 @@ using var pictures = new PictureTextures(scale);
 CanvasDrawer.AddTo(host, null, pictures);
 var shown = PictureWall.Build(PictureLibrary.Paths.Order(StringComparer.Ordinal).ToList());
 var result = host.RunFrames(frames, screenshot);
+// A path nobody paints: refused (the drawer shows its flat fallback), and asked again without a new report.
+Console.WriteLine("unknown " + pictures.TryGet("Sprites/NotPainted", out _, out _) + " " + pictures.TryGet("Sprites/NotPainted", out _, out _));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames {result.Frames} at {Screen.width}x{Screen.height}, {pictures.Count} pictures painted"));
 foreach (var (path, image) in shown)
     PictureWall.Print(path, image);

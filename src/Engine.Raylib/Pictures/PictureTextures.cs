@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// fails) is reported once and answered "unknown" from then on, so the drawer shows its flat
 /// fallback. Must be used on the window's thread, after the window is open.
 /// </summary>
-public sealed class PictureTextures : ISpriteSource, IDisposable
+public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
 {
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
@@ -37,6 +37,13 @@ public sealed class PictureTextures : ISpriteSource, IDisposable
         }
         source = default;
         return false;
+    }
+
+    /// <inheritdoc />
+    public bool TryGetBorder(string path, out PictureBorder border)
+    {
+        border = PictureLibrary.TryGet(path, out var description) ? description.Border : PictureBorder.None;
+        return !border.IsNone;
     }
 
     /// <summary>Paints and uploads every registered picture now (a loading screen's work), rather than on first use.</summary>

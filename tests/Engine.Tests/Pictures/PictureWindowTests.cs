@@ -48,6 +48,7 @@ public sealed class PictureWindowTests(ITestOutputHelper output)
                 .Select(l => l.Trim().Split(' '))
                 .ToDictionary(p => p[1], p => p[2..].Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray());
             Assert.True(places.Count > 0, "the probe reported no pictures");
+            Assert.Contains("unknown False False", stdout, StringComparison.Ordinal);
             var background = image[image.Width - 3, image.Height - 3];
             foreach (var (path, box) in places)
                 Assert.True(PaintedShare(image, box, background) > 0.05, path + " did not show in the window");

@@ -15,18 +15,20 @@ public static class Glyphs
 
     static Vector2 P(float x, float y) => new(x, y);
 
-    /// <summary>A wrapped candy, its stripes cut through.</summary>
-    public static Shape Candy()
+    /// <summary>A lollipop: a round sweet with a spiral cut in, on a stick.</summary>
+    public static Shape Lollipop()
     {
-        var body = Shape.Ellipse(middle, 27f, 21f);
-        // The twisted ends: fans that stop short of the body, tied by a small knot.
-        var ends = Shape.Polygon(P(30f, 50f), P(6f, 28f), P(13f, 50f), P(6f, 72f)).Grow(3f)
-            .Union(Shape.Polygon(P(70f, 50f), P(94f, 28f), P(87f, 50f), P(94f, 72f)).Grow(3f))
-            .Subtract(body.Grow(5f))
-            .Union(Shape.Circle(22f, 50f, 5f))
-            .Union(Shape.Circle(78f, 50f, 5f));
-        var stripes = Shape.Line(P(40f, 64f), P(47f, 36f), 5f).Union(Shape.Line(P(54f, 64f), P(61f, 36f), 5f));
-        return body.Subtract(stripes).Union(ends);
+        var head = P(50f, 40f);
+        var spiral = new List<Vector2>();
+        for (var i = 0; i <= 60; i++)
+        {
+            var t = i / 60f;
+            var angle = t * 4f * MathF.PI;
+            spiral.Add(head + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (3f + (t * 21f))));
+        }
+        var sweet = Shape.Circle(head, 30f).Subtract(new PolylineShape(spiral, 4.5f, closed: false));
+        var stick = Shape.RoundedRect(45f, 66f, 10f, 30f, 4f);
+        return sweet.Union(stick);
     }
 
     /// <summary>Two chevrons pointing right: faster.</summary>

@@ -18,7 +18,8 @@ public static class MenuPictures
         Tile(PicturePaths.MenuAchievement, PicturePalette.Grape, Glyphs.Trophy(), 74f);
         Tile(PicturePaths.MenuSpin, PicturePalette.Cherry, Glyphs.Wheel(), 74f);
         Tile(PicturePaths.MenuSettings, PicturePalette.Muted.Darker(0.15f), Glyphs.Gear(), 70f);
-        Buff(PicturePaths.BuffAutoCollect, PicturePalette.Sky, Glyphs.Magnet(), 68f);
+        Buff(PicturePaths.BuffAutoCollect, PicturePalette.Sky, Glyphs.Magnet(), 68f, (c, magnet) =>
+            c.Fill(magnet.Intersect(Shape.Rect(0f, 0f, 128f, magnet.Bounds.MinY + 13f)), PicturePalette.Cherry));
         Buff(PicturePaths.BuffBoost, PicturePalette.Tangerine, Glyphs.DoubleUp(), 66f);
         Buff(PicturePaths.BuffSpeed, PicturePalette.Grape, Glyphs.Bolt(), 70f);
     }
@@ -37,12 +38,14 @@ public static class MenuPictures
             PictureKit.Glyph(c, Glyphs.Place(glyph, center, size));
         });
 
-    static void Buff(string path, PictureColor color, Shape glyph, float size) =>
+    static void Buff(string path, PictureColor color, Shape glyph, float size, Action<PictureCanvas, Shape>? detail = null) =>
         PictureLibrary.Register(path, 128, 128, c =>
         {
             // A golden ring marks a reward rather than a research item.
             c.Fill(Shape.Circle(center, 56f), Paint.Vertical(4f, 116f, PicturePalette.GoldLight, PicturePalette.GoldShade));
             PictureKit.Badge(c, center, 47f, color);
-            PictureKit.Glyph(c, Glyphs.Place(glyph, center, size));
+            var placed = Glyphs.Place(glyph, center, size);
+            PictureKit.Glyph(c, placed);
+            detail?.Invoke(c, placed);
         });
 }

@@ -9,7 +9,7 @@ public static class ResearchPictures
     /// <summary>Registers one icon for each research item.</summary>
     public static void Register()
     {
-        Badge("ProductPrize", PicturePalette.Cherry, Glyphs.Candy(), 84f);
+        Badge("ProductPrize", PicturePalette.Cherry, Glyphs.Lollipop(), 72f);
         Badge("AnimationSpeed", PicturePalette.Tangerine, Glyphs.FastForward(), 66f);
         Badge("PipelineSpeed", PicturePalette.DiamondFacet, Glyphs.Conveyor(), 72f);
         Badge("EfficientProduction", PicturePalette.Lime, Glyphs.Gear(), 70f);
