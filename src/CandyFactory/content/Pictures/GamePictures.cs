@@ -19,5 +19,6 @@ public static class GamePictures
         EffectPictures.Register();
         SpinPictures.Register();
         MenuPictures.Register();
+        RewardPictures.Register();
     }
 }

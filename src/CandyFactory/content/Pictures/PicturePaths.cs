@@ -138,4 +138,16 @@ public static class PicturePaths
 
     /// <summary>The speed buff.</summary>
     public const string BuffSpeed = "Sprites/Buff/Speed";
+
+    /// <summary>A heap of coins (store rows, big gold rewards).</summary>
+    public const string GoldPile = "Sprites/Store/GoldPile";
+
+    /// <summary>A few gems (diamond rewards).</summary>
+    public const string DiamondPile = "Sprites/Store/DiamondPile";
+
+    /// <summary>A chest with gold (offline earnings, reward windows).</summary>
+    public const string Chest = "Sprites/UI/Chest";
+
+    /// <summary>A stopwatch (countdowns, timed buffs).</summary>
+    public const string Timer = "Sprites/UI/Timer";
 }
