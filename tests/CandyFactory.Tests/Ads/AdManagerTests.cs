@@ -112,6 +112,20 @@ public sealed class AdManagerTests : AdTest
     }
 
     [Fact]
+    public void A_failing_reward_handler_does_not_cost_the_rewards_queued_behind_it()
+    {
+        UseMode(Zorbin.AdMode.Instant);
+        using var log = new LogCapture();
+
+        AdManager.Instance.ShowRewardAd(AdWatchType.FlyCoin, _ => throw new InvalidOperationException("broken window"), true);
+        AdManager.Instance.ShowRewardAd(AdWatchType.FlyBoost, Grant, true);
+        Seconds(Frame);
+
+        Assert.Equal([AdWatchType.FlyBoost], granted);
+        Assert.Contains(log.Errors, e => e.Contains("broken window", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_form_with_arguments_hands_them_back_with_the_reason()
     {
         UseMode(Zorbin.AdMode.Instant);

@@ -114,7 +114,17 @@ public class AdManager : SingletonMonoBehavior<AdManager>
             return;
         pending.RemoveAll(p => p.frame < frame);
         foreach (var (_, callback) in due)
-            callback();
+        {
+            // One failing handler must not cost the player the rewards queued behind it.
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                ErrLog("advert callback failed: " + e);
+            }
+        }
     }
 
     void Post(Action? callback)
