@@ -37,8 +37,11 @@ public sealed class GamePicturesTests(ITestOutputHelper output) : IDisposable
         Registered();
         var paths = typeof(PicturePaths).GetFields()
             .Where(f => f.IsLiteral && f.Name != nameof(PicturePaths.ResearchFolder))
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToList();
 
+        // Two names for one path would leave one of the pictures unreachable.
+        Assert.Equal(paths.Count, paths.Distinct(StringComparer.Ordinal).Count());
         foreach (var path in paths)
         {
             Assert.True(PictureLibrary.TryGet(path, out var description), path + " has no picture");
