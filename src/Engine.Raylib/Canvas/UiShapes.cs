@@ -146,37 +146,53 @@ internal static class UiShapes
     static void Emit(in WidgetPlacement at, Vector2 center, int count, Color color, in Paint paint, bool closed)
     {
         var edges = closed ? count : count - 1;
+        var clear = new Color(color.R, color.G, color.B, (byte)0);
+        // A flat shape samples one white texel everywhere: its texture coordinate is set once, and
+        // colours only where they change, which keeps the calls per vertex near one.
+        var flat = paint.Texture.Id == GpuTextures.White.Id;
         Rlgl.CheckRenderBatchLimit(edges * 8);
         Rlgl.SetTexture(paint.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        var clear = new Color(color.R, color.G, color.B, (byte)0);
+        if (flat)
+            Rlgl.TexCoord2f(0.5f, 0.5f);
+        var center2 = at.Map(center.X, center.Y);
+        var innerPrevious = at.Map(inner[0].X, inner[0].Y);
+        var outerPrevious = at.Map(outer[0].X, outer[0].Y);
         for (var i = 0; i < edges; i++)
         {
             var next = i + 1 == count ? 0 : i + 1;
-            Point(at, center, color, paint);
-            Point(at, inner[i], color, paint);
-            Point(at, inner[next], color, paint);
-            Point(at, inner[next], color, paint);
+            var innerNext = at.Map(inner[next].X, inner[next].Y);
+            var outerNext = at.Map(outer[next].X, outer[next].Y);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Point(center2, center, flat, paint);
+            Point(innerPrevious, inner[i], flat, paint);
+            Point(innerNext, inner[next], flat, paint);
+            Point(innerNext, inner[next], flat, paint);
 
-            Point(at, inner[i], color, paint);
-            Point(at, outer[i], clear, paint);
-            Point(at, outer[next], clear, paint);
-            Point(at, inner[next], color, paint);
+            Point(innerPrevious, inner[i], flat, paint);
+            Rlgl.Color4ub(clear.R, clear.G, clear.B, clear.A);
+            Point(outerPrevious, outer[i], flat, paint);
+            Point(outerNext, outer[next], flat, paint);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Point(innerNext, inner[next], flat, paint);
+            innerPrevious = innerNext;
+            outerPrevious = outerNext;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Point(in WidgetPlacement at, Vector2 local, Color color, in Paint paint)
+    static void Point(Vector2 window, Vector2 local, bool flat, in Paint paint)
     {
-        var frame = paint.Frame;
-        var u = Math.Clamp((local.X - frame.x) / frame.width, 0f, 1f);
-        var v = Math.Clamp((local.Y - frame.y) / frame.height, 0f, 1f);
-        var source = paint.Source;
-        var s = (source.X + (u * source.Width)) / paint.Texture.Width;
-        var t = (source.Y + ((1f - v) * source.Height)) / paint.Texture.Height;
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(at.Map(local.X, local.Y), s, t);
+        if (!flat)
+        {
+            var frame = paint.Frame;
+            var u = Math.Clamp((local.X - frame.x) / frame.width, 0f, 1f);
+            var v = Math.Clamp((local.Y - frame.y) / frame.height, 0f, 1f);
+            var source = paint.Source;
+            Rlgl.TexCoord2f((source.X + (u * source.Width)) / paint.Texture.Width, (source.Y + ((1f - v) * source.Height)) / paint.Texture.Height);
+        }
+        Rlgl.Vertex2f(window.X, window.Y);
     }
 
     static void Vertex(Vector2 window, float s, float t)
