@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Makes sure the game can open a window: a real display, or Xvfb (a virtual screen) with Mesa's
 # software OpenGL. Installs Debian's xvfb and libgl1-mesa-dri when neither is there and this
-# machine allows it, and a font with Chinese characters. Safe to run again; it changes nothing when a display or xvfb-run exists.
+# machine allows it, and a font with Chinese characters. Safe to run again; it changes
+# nothing when a display or xvfb-run and such a font exist.
 set -euo pipefail
-# Chinese texts need a face with Chinese characters; a small one is enough. Not fatal when it fails.
-if command -v fc-list >/dev/null 2>&1 && [ -z "$(fc-list :lang=zh 2>/dev/null | head -n 1)" ] \
+# Chinese texts need a face with Chinese characters; raylib reads single .ttf faces, not .ttc collections. Not fatal when it fails.
+if command -v fc-list >/dev/null 2>&1 && ! fc-list :lang=zh file 2>/dev/null | grep -qiE '\.(ttf|otf):'  \
   && [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
-  echo "No Chinese font: installing Debian's fonts-wqy-microhei." >&2
-  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-wqy-microhei >/dev/null 2>&1 \
-    || echo "Installing fonts-wqy-microhei failed: Chinese texts may show as boxes." >&2
+  echo "No Chinese font: installing Debian's fonts-droid-fallback." >&2
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1 \
+    || echo "Installing fonts-droid-fallback failed: Chinese texts may show as boxes." >&2
 fi
 if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then
   exit 0

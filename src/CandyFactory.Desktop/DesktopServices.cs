@@ -13,7 +13,12 @@ internal static class DesktopServices
     /// <summary>Applies the command line's service settings before the game boots.</summary>
     public static void Configure(LaunchOptions options)
     {
-        _ = options;
+        Zorbin.AdManager.Mode = options.Ads switch
+        {
+            "instant" => Zorbin.AdMode.Instant,
+            "none" => Zorbin.AdMode.None,
+            _ => Zorbin.AdMode.Simulated,
+        };
     }
 
     /// <summary>
@@ -29,7 +34,9 @@ internal static class DesktopServices
         if (!host.Open())
             return WindowRunResult.NoWindow;
         using var font = UiFont.Load(TextsToShow());
-        host.Overlays.Add(new CanvasDrawer(font));
+        GamePictures.RegisterAll();
+        using var pictures = new PictureTextures();
+        host.Overlays.Add(new CanvasDrawer(font, pictures));
         RaylibAudio.Install();
         try
         {
