@@ -105,7 +105,6 @@ public sealed class PictureCanvas
         }
     }
 
-
     // Tiles of 8 x 8 pixels: a distance is never steeper than one unit per unit, so one sample at a
     // tile's centre tells whether the whole tile lies clear outside (skipped) or deep inside (no
     // per-pixel edge test). Only tiles the edge crosses are worked out pixel by pixel.
@@ -130,6 +129,8 @@ public sealed class PictureCanvas
             if (clipState == TileState.Edge)
                 clipsToTest |= 1UL << Math.Min(c, 63);
         }
+        // One colour needs no lookup per pixel.
+        var solid = paint is SolidPaint flat ? flat.Color : (PictureColor?)null;
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
@@ -142,7 +143,7 @@ public sealed class PictureCanvas
                         coverage *= EdgeCoverage(clips[c].Distance(point) * Scale, 0f);
                 }
                 if (coverage > 0f)
-                    Target.Blend(x, y, paint.ColorAt(point), coverage);
+                    Target.Blend(x, y, solid ?? paint.ColorAt(point), coverage);
             }
         }
     }

@@ -58,6 +58,11 @@ public readonly record struct PictureColor(float R, float G, float B, float A = 
     public PictureColor Mix(PictureColor other, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
+        if (A == other.A)
+        {
+            // Same opacity: premultiplied and plain mixing agree, no division needed.
+            return new PictureColor(R + ((other.R - R) * t), G + ((other.G - G) * t), B + ((other.B - B) * t), A);
+        }
         var a = A + ((other.A - A) * t);
         if (a <= 0f)
             return Transparent;

@@ -35,7 +35,7 @@ public sealed class PixelBuffer
     }
 
     /// <summary>Lays a colour over a pixel with a coverage from 0 to 1 (source over).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public void Blend(int x, int y, PictureColor color, float coverage)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Pictures;
 
 /// <summary>
@@ -10,6 +11,7 @@ public sealed class RayPaint(Vector2 center, int rays, float wedgeShare, float r
     readonly float step = 2f * MathF.PI / Math.Max(rays, 1);
 
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override PictureColor ColorAt(Vector2 point)
     {
         var d = point - center;

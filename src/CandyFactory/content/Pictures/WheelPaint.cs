@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Pictures;
 
 /// <summary>
@@ -8,6 +9,7 @@ using Engine.Pictures;
 public sealed class WheelPaint(Vector2 center, float radius, IReadOnlyList<PictureColor> colors) : Paint
 {
     /// <inheritdoc />
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override PictureColor ColorAt(Vector2 point)
     {
         var d = point - center;
@@ -17,6 +19,13 @@ public sealed class WheelPaint(Vector2 center, float radius, IReadOnlyList<Pictu
         var index = (int)MathF.Floor((turn * count) + 0.5f) % count;
         var color = colors[index];
         var t = Math.Clamp(d.Length() / radius, 0f, 1f);
-        return t < 0.7f ? color.Lighter(0.35f * (1f - (t / 0.7f))) : color.Darker(0.15f * ((t - 0.7f) / 0.3f));
+        // Lighter towards the middle, a little darker at the rim (the segment colours are opaque).
+        var toward = t < 0.7f ? 1f : 0f;
+        var amount = t < 0.7f ? 0.35f * (1f - (t / 0.7f)) : 0.15f * ((t - 0.7f) / 0.3f);
+        return new PictureColor(
+            color.R + ((toward - color.R) * amount),
+            color.G + ((toward - color.G) * amount),
+            color.B + ((toward - color.B) * amount),
+            color.A);
     }
 }
