@@ -45,6 +45,13 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>
+    /// Runs every frame right after the window's mouse and keys are read and before the engine
+    /// steps, so a script can move, press or release them through <c>InputState</c> (a scripted
+    /// player, a window test clicking a button).
+    /// </summary>
+    public Action? AfterInput { get; set; }
+
     /// <summary>What draws over the 3D pass each frame, in list order.</summary>
     public IList<IOverlayDrawer> Overlays => overlays;
 
@@ -105,6 +112,7 @@ public sealed class RaylibHost : IDisposable
         {
             UpdateWindowState();
             InputReader.Read();
+            AfterInput?.Invoke();
             GameLoop.Step(drawn == 0 ? FirstFrameSeconds : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds));
             if (screenshot != null && frames != null && drawn == frames - 1)
                 pendingScreenshot = screenshot;

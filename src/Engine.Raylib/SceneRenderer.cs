@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the 3D scene for one frame: first the cameras that draw shadow masks, then the
 /// projector's shadow, then every other enabled camera in depth order, each into the window or
-/// its render texture, cleared as its flags say and limited to its culling mask.
+/// its render texture, cleared as its flags say and limited to its culling mask: meshes first,
+/// then particles.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -16,6 +17,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly MeshPass meshPass;
     readonly ShadowPass shadowPass;
+    readonly ParticleSprites particleSprites = new();
+    readonly ParticlePass particlePass;
     readonly List<Camera> cameras = [];
     readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     bool reportedInvalid;
@@ -26,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
         shaders = SceneShaders.Load();
         meshPass = new MeshPass(shaders, meshes, textures);
         shadowPass = new ShadowPass(shaders, meshPass, textures);
+        particlePass = new ParticlePass(particleSprites);
     }
 
     /// <summary>Pictures and render textures.</summary>
@@ -62,6 +66,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         shadowPass.Dispose();
+        particleSprites.Dispose();
         meshes.Dispose();
         shaders.Dispose();
     }
@@ -88,6 +93,7 @@ internal sealed class SceneRenderer : IDisposable
             if (camera.replacementShader != null && unknownShaders.Add(camera.replacementShader))
                 EngineLog.Warning("The replacement shader \"" + camera.replacementShader + "\" is unknown: " + camera + " draws with its materials.");
             meshPass.DrawLit(camera, shadow);
+            particlePass.Draw(camera);
         }
         if (target != null)
             RL.EndTextureMode();

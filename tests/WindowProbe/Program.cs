@@ -1,11 +1,17 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
 
 // Opens the showcase in a real window for a number of frames and saves the last one, so a test
 // (or a person) can look at what the renderer draws. Usage:
 // WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy] [--no-msaa]
 // --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate.
+// The showcase run clicks its world-canvas button once and prints its counters at the end.
 var frames = 30;
 var busy = false;
 var multisampling = true;
@@ -54,18 +60,53 @@ if (!host.Open())
 if (busy)
     BusyFactory.Build();
 else
-    Showcase.Build();
+    Showcase.Build(host);
 // A few frames first so uploads and first-use work are out of the way, then the measured run.
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);
+var taps = 0;
+if (!busy)
+    host.AfterInput = ScriptedTap(() => taps++);
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var result = host.RunFrames(frames - warmUp, screenshot);
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Engine.Runtime.Screen.width}x{Engine.Runtime.Screen.height}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
+if (!busy)
+{
+    var gate = SceneGraph.FindObjectOfType<KnifeGate>();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knife contacts {gate?.contacts ?? 0}, button taps {taps}"));
+}
 if (screenshot != null && !result.ScreenshotSaved)
 {
     EngineLog.Error("The screenshot was not saved.");
     return 1;
 }
 return 0;
+
+// Presses the mouse on the showcase's world-canvas button for two frames, then lets go, the way a
+// player would; the button's listener counts the click.
+static Action ScriptedTap(Action onClick)
+{
+    var button = SceneGraph.FindByName("btn_tap")?.GetComponent<Button>();
+    var rect = button?.GetComponent<RectTransform>();
+    if (button == null || rect == null)
+    {
+        Console.Error.WriteLine("The showcase has no button named btn_tap");
+        return static () => { };
+    }
+    button.AddListener(onClick);
+    var frame = 0;
+    return () =>
+    {
+        frame++;
+        var camera = Camera.main;
+        if (camera == null || frame > 8)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = camera.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
+        InputState.SetMousePosition(new Vector2(centre.X, centre.Y));
+        InputState.SetMouseButton(0, frame is >= 3 and < 6);
+    };
+}

@@ -5,27 +5,33 @@ using Engine.Scene;
 namespace Engine.Raylib;
 
 /// <summary>
-/// A small lit diorama that shows off the renderer: a floor bay with a back wall, a conveyor with
-/// rollers carrying candy boxes, a turntable with blades, a bobbing creature, a glass candy jar and cardboard boxes,
-/// a warm key light from the top-left, contact shadows and a main camera looking down at about 40°.
+/// A small lit diorama that shows off the engine: a conveyor carrying physics boxes towards the
+/// viewer that tip off its end into a bin, a chopper over the belt whose clip fires "Down" and "Up" (with sparkles),
+/// a turntable whose knives sweep through a trigger bar that counts them on screen, a bobbing
+/// creature filmed by an orthographic camera into a render texture shown on a canvas, a world
+/// canvas with a button, a glass candy jar and cardboard boxes, under a warm key light with soft
+/// contact shadows, seen by a main camera looking down at about 40°.
 /// </summary>
 public static class Showcase
 {
-    /// <summary>Builds the diorama in the current scene and returns its root.</summary>
-    public static GameObject Build()
+    /// <summary>
+    /// Builds the showcase in the current scene and sets the window up to show it: a canvas
+    /// drawer for its widgets (added when missing) that can show the creature camera's picture.
+    /// Returns the scene's root.
+    /// </summary>
+    public static GameObject Build(RaylibHost host)
     {
-        var palette = new ShowcasePalette();
-        var root = new GameObject("Showcase");
-        BuildRoom(root.transform, palette);
-        ShowcaseProps.BuildConveyor(root.transform, palette, new Vector3(-1.15f, 0f, -0.2f));
-        ShowcaseProps.BuildTurntable(root.transform, palette, new Vector3(1.45f, 0f, 1.7f));
-        ShowcaseProps.BuildCreature(root.transform, palette, new Vector3(1.55f, 0f, -2.1f));
-        ShowcaseProps.BuildCartons(root.transform, palette, new Vector3(1.3f, 0f, 4.3f));
-        ShowcaseProps.BuildJar(root.transform, palette, new Vector3(1.75f, 0f, -4.2f));
-        ShowcaseStage.BuildLighting(root.transform, new Vector3(0f, 16f, 0.2f), 7.5f);
-        BuildCamera(root.transform, palette);
-        return root;
+        ArgumentNullException.ThrowIfNull(host);
+        var built = BuildScene();
+        var drawer = CanvasDrawer.AddTo(host, ShowcaseUi.Texts);
+        var sprites = drawer.Sprites as RenderTextureSprites ?? new RenderTextureSprites(host.Textures, drawer.Sprites);
+        sprites.Show(ShowcaseUi.CreatureCamSprite, built.CreatureView);
+        drawer.Sprites = sprites;
+        return built.Root;
     }
+
+    /// <summary>Builds the showcase in the current scene and returns its root (its widgets show once a canvas drawer is among the window's overlays).</summary>
+    public static GameObject Build() => BuildScene().Root;
 
     /// <summary>Adds a drawn part: a mesh with a material under a parent.</summary>
     internal static GameObject Part(string name, Mesh mesh, Material material, Transform parent, Vector3 position, Vector3 euler = default, bool castShadows = true)
@@ -50,6 +56,30 @@ public static class Showcase
         return node;
     }
 
+    static (GameObject Root, RenderTexture CreatureView) BuildScene()
+    {
+        var palette = new ShowcasePalette();
+        var root = new GameObject("Showcase");
+        BuildRoom(root.transform, palette);
+        var (chopper, bin) = ShowcaseLine.Build(root.transform, palette, new Vector3(-1.15f, 0f, 0.9f));
+        var gate = ShowcaseProps.BuildTurntable(root.transform, palette, new Vector3(1.45f, 0f, 1.7f));
+        var creature = new Vector3(1.55f, 0f, -2.5f);
+        ShowcaseProps.BuildCreature(root.transform, palette, creature);
+        ShowcaseProps.BuildCartons(root.transform, palette, new Vector3(1.3f, 0f, 4.3f));
+        ShowcaseProps.BuildJar(root.transform, palette, new Vector3(1.75f, 0f, -4.2f));
+        ShowcaseStage.BuildLighting(root.transform, new Vector3(0f, 16f, 0.2f), 7.5f);
+        var camera = BuildCamera(root.transform, palette);
+        var view = BuildCreatureCamera(root.transform, palette, creature + new Vector3(0f, 0.65f, 0f));
+        var button = ShowcaseUi.BuildWorldButton(root.transform, camera, new Vector3(1.5f, 0.62f, -0.45f));
+        var hud = ShowcaseUi.BuildHud();
+        hud.transform.SetParent(root.transform, false);
+        hud.Gate = gate;
+        hud.Chopper = chopper;
+        hud.Bin = bin;
+        button.AddListener(() => hud.ButtonTaps++);
+        return (root, view);
+    }
+
     static void BuildRoom(Transform root, ShowcasePalette palette)
     {
         Part("Floor", MeshFactory.RoundedBox(new Vector3(7.4f, 0.5f, 13f), 0.22f, 3), palette.Floor, root, new Vector3(0f, -0.25f, 0.2f), castShadows: false);
@@ -59,7 +89,7 @@ public static class Showcase
         Part("WallStripe", stripe, palette.Cherry, root, new Vector3(0f, 0.45f, 6.45f), castShadows: false);
     }
 
-    static void BuildCamera(Transform root, ShowcasePalette palette)
+    static Camera BuildCamera(Transform root, ShowcasePalette palette)
     {
         var eye = Node("Main Camera", root, new Vector3(0f, 9.6f, -10.6f));
         eye.tag = Camera.MainCameraTag;
@@ -69,5 +99,23 @@ public static class Showcase
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 60f;
         camera.backgroundColor = palette.Sky;
+        return camera;
+    }
+
+    // An orthographic close-up of the creature, drawn before the main camera into a small texture.
+    static RenderTexture BuildCreatureCamera(Transform root, ShowcasePalette palette, Vector3 target)
+    {
+        var eye = Node("CreatureCam", root, target + new Vector3(-0.35f, 0.25f, -1.4f));
+        eye.transform.LookAt(target);
+        var camera = eye.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = 0.8f;
+        camera.nearClipPlane = 0.05f;
+        camera.farClipPlane = 8f;
+        camera.depth = -1f;
+        camera.backgroundColor = palette.Mint;
+        var texture = new RenderTexture(256, 256) { name = "CreatureCam" };
+        camera.targetTexture = texture;
+        return texture;
     }
 }

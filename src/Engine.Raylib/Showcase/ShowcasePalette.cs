@@ -6,6 +6,7 @@ namespace Engine.Raylib;
 internal sealed class ShowcasePalette
 {
     public readonly Color Sky = Color.FromHex("#ECE4FF");
+    public readonly Color Mint = Color.FromHex("#DDF6EE");
     public readonly Material Floor = Lit("floor", "#9ED9C2", 0.1f);
     public readonly Material Bay = Lit("bay", "#C2EEDC", 0.1f);
     public readonly Material Wall = Lit("wall", "#FFE0EC", 0.1f);
@@ -20,6 +21,7 @@ internal sealed class ShowcasePalette
     public readonly Material White = Lit("white", "#FFFFFF", 0.6f);
     public readonly Material Ink = Lit("ink", "#3A2A3E", 0.8f);
     public readonly Material Glass = new("glass", new Color(0.85f, 0.93f, 1f, 0.3f)) { transparent = true, smoothness = 0.9f };
+    public readonly Material Beam = new("gate beam", new Color(0.91f, 0.28f, 0.37f, 0.55f)) { transparent = true, smoothness = 0.6f };
     public readonly Material Cardboard = Lit("cardboard", "#D9A46C", 0.15f);
     public readonly Material CardboardDark = Lit("cardboard tape", "#B87E48", 0.2f);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
 using static Engine.Raylib.Showcase;
@@ -8,60 +9,36 @@ namespace Engine.Raylib;
 /// <summary>The showcase's props, each built around a base position on the floor.</summary>
 internal static class ShowcaseProps
 {
-    const float BeltLength = 8.4f;
-
-    public static void BuildConveyor(Transform root, ShowcasePalette palette, Vector3 at)
-    {
-        var line = Node("Conveyor", root, at).transform;
-        var leg = MeshFactory.Cylinder(0.07f, 0.62f, 12);
-        foreach (var x in new[] { -0.5f, 0.5f })
-        {
-            foreach (var z in new[] { -3.6f, 0f, 3.6f })
-                Part("Leg", leg, palette.Metal, line, new Vector3(x, 0.31f, z));
-        }
-        Part("Body", MeshFactory.RoundedBox(new Vector3(1.3f, 0.32f, BeltLength), 0.1f, 3), palette.SkyBlue, line, new Vector3(0f, 0.78f, 0f));
-        var rail = MeshFactory.RoundedBox(new Vector3(0.1f, 0.16f, BeltLength + 0.1f), 0.045f, 2);
-        Part("RailLeft", rail, palette.MetalRim, line, new Vector3(-0.66f, 1.0f, 0f));
-        Part("RailRight", rail, palette.MetalRim, line, new Vector3(0.66f, 1.0f, 0f));
-        var roller = MeshFactory.Cylinder(0.1f, 1.18f, 16);
-        for (var z = -BeltLength / 2f + 0.25f; z < BeltLength / 2f - 0.2f; z += 0.42f)
-        {
-            var spinning = Part("Roller", roller, palette.Metal, line, new Vector3(0f, 0.97f, z), new Vector3(0f, 0f, 90f));
-            spinning.AddComponent<ShowcaseSpinner>().DegreesPerSecond = -180f;
-        }
-        var box = MeshFactory.RoundedBox(new Vector3(0.62f, 0.42f, 0.62f), 0.12f, 3);
-        var band = MeshFactory.RoundedBox(new Vector3(0.64f, 0.12f, 0.64f), 0.05f, 2);
-        Material[] flavours = [palette.Cherry, palette.Lemon, palette.Grape, palette.Lime, palette.Tangerine];
-        for (var i = 0; i < flavours.Length; i++)
-        {
-            var z = -3.3f + i * 1.7f;
-            var candy = Part("Candy" + i, box, flavours[i], line, new Vector3(0f, 1.28f, z), new Vector3(0f, i * 7f - 14f, 0f));
-            Part("Wrapper", band, palette.White, candy.transform, Vector3.Zero);
-            var mover = candy.AddComponent<ShowcaseConveyorItem>();
-            mover.Speed = 0.5f;
-            mover.StartZ = -BeltLength / 2f + 0.3f;
-            mover.EndZ = BeltLength / 2f - 0.3f;
-        }
-    }
-
-    public static void BuildTurntable(Transform root, ShowcasePalette palette, Vector3 at)
+    /// <summary>The turntable with its four blades, and the light gate they sweep through; returns the gate.</summary>
+    public static KnifeGate BuildTurntable(Transform root, ShowcasePalette palette, Vector3 at)
     {
         var table = Node("Turntable", root, at).transform;
         Part("Base", MeshFactory.Cylinder(0.82f, 0.5f, 32), palette.Metal, table, new Vector3(0f, 0.25f, 0f));
         Part("Rim", MeshFactory.Cylinder(0.95f, 0.12f, 32), palette.MetalRim, table, new Vector3(0f, 0.54f, 0f));
         var disc = Node("Disc", table, new Vector3(0f, 0.62f, 0f));
-        disc.AddComponent<ShowcaseSpinner>().DegreesPerSecond = 70f;
+        disc.AddComponent<ShowcaseSpinner>().DegreesPerSecond = 110f;
         Part("Plate", MeshFactory.Cylinder(0.88f, 0.1f, 32), palette.Tangerine, disc.transform, Vector3.Zero);
         Part("Hub", MeshFactory.Cylinder(0.17f, 0.34f, 16), palette.Lemon, disc.transform, new Vector3(0f, 0.2f, 0f));
         Part("Cap", MeshFactory.Sphere(0.17f, 16, 10), palette.Lemon, disc.transform, new Vector3(0f, 0.37f, 0f));
         var blade = MeshFactory.RoundedBox(new Vector3(0.72f, 0.07f, 0.16f), 0.03f, 2);
         for (var i = 0; i < 4; i++)
         {
-            var angle = i * 90f;
+            // Half a step off the gate, so the first blade reaches it a moment after the start.
+            var angle = i * 90f + 45f;
             var radians = angle * MathF.PI / 180f;
             var offset = new Vector3(MathF.Cos(radians) * 0.48f, 0.12f, -MathF.Sin(radians) * 0.48f);
-            Part("Blade", blade, palette.Cherry, disc.transform, offset, new Vector3(0f, angle, 0f));
+            var knife = Part("Blade", blade, palette.Cherry, disc.transform, offset, new Vector3(0f, angle, 0f));
+            knife.tag = KnifeGate.KnifeTag;
+            knife.AddComponent<BoxCollider>().size = new Vector3(0.72f, 0.07f, 0.16f);
         }
+        // The gate: a post beyond the rim holding a see-through bar over the blades' path.
+        Part("GatePost", MeshFactory.RoundedBox(new Vector3(0.14f, 1f, 0.14f), 0.05f, 2), palette.Grape, table, new Vector3(0f, 0.5f, -1.08f));
+        var bar = Part("GateBar", MeshFactory.RoundedBox(new Vector3(0.1f, 0.2f, 0.8f), 0.04f, 2), palette.Beam, table, new Vector3(0f, 0.76f, -0.62f), castShadows: false);
+        bar.GetComponent<MeshRenderer>()!.receiveShadows = false;
+        var trigger = bar.AddComponent<BoxCollider>();
+        trigger.size = new Vector3(0.1f, 0.2f, 0.8f);
+        trigger.isTrigger = true;
+        return bar.AddComponent<KnifeGate>();
     }
 
     public static void BuildCreature(Transform root, ShowcasePalette palette, Vector3 at)

@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Engine.Tests.Window;
 
 /// <summary>
 /// Opens the real window on the showcase scene (under Xvfb when there is no display), lets it run
-/// for 30 frames and looks at the saved picture. Without a display and without xvfb-run the test
+/// for 90 frames while the probe clicks the world-canvas button once, and looks at the saved
+/// picture and at the counters the probe prints. Without a display and without xvfb-run the test
 /// writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
 /// </summary>
 public sealed class ShowcaseWindowTests(ITestOutputHelper output)
@@ -13,7 +16,7 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
     const string XvfbScreen = "-screen 0 1280x1100x24";
 
     [Fact]
-    public async Task The_showcase_window_draws_a_lit_colourful_scene()
+    public async Task The_showcase_window_draws_a_lit_colourful_scene_whose_knives_trip_the_gate_and_whose_button_takes_a_click()
     {
         var display = HasDisplay();
         var xvfb = FindOnPath("xvfb-run");
@@ -25,20 +28,24 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
         var root = RepositoryRoot();
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
         var probe = Path.Combine(root, "tests", "WindowProbe", "WindowProbe.csproj");
-        var build = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
+        var (build, _) = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
         Assert.True(build == 0, "the window probe did not build");
         var dll = Path.Combine(root, "tests", "WindowProbe", "bin", configuration, "net10.0", "WindowProbe.dll");
         var picture = Path.Combine(Path.GetTempPath(), "candyfactory-showcase-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            string[] probeArgs = [dll, "--frames", "30", "--screenshot", picture];
-            var exit = display
+            string[] probeArgs = [dll, "--frames", "90", "--screenshot", picture];
+            var (exit, printed) = display
                 ? await Run("dotnet", probeArgs, root)
                 : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
 
             Assert.True(exit == 0, "the window probe failed with exit code " + exit);
             var image = PngImage.Load(picture);
             AssertLooksLikeAScene(image);
+            var counters = Regex.Match(printed, @"knife contacts (\d+), button taps (\d+)");
+            Assert.True(counters.Success, "the probe printed no counters");
+            Assert.True(int.Parse(counters.Groups[1].Value, CultureInfo.InvariantCulture) > 0, "no knife passed through the trigger bar");
+            Assert.Equal("1", counters.Groups[2].Value);
         }
         finally
         {
@@ -63,7 +70,7 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
         Assert.NotEqual(image[image.Width / 2, image.Height / 2] & 0xFFFFFF00u, image[2, 2] & 0xFFFFFF00u);
     }
 
-    async Task<int> Run(string file, IEnumerable<string> arguments, string workingDirectory)
+    async Task<(int Exit, string Output)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -86,11 +93,12 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
         {
             process.Kill(entireProcessTree: true);
             output.WriteLine(file + " took more than four minutes and was stopped");
-            return -1;
+            return (-1, "");
         }
-        output.WriteLine((await stdout).Trim());
+        var printed = (await stdout).Trim();
+        output.WriteLine(printed);
         output.WriteLine((await stderr).Trim());
-        return process.ExitCode;
+        return (process.ExitCode, printed);
     }
 
     static bool HasDisplay() =>

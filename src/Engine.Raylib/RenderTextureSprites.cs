@@ -1,0 +1,51 @@
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Lets a canvas image show what a camera draws into a render texture: the texture is given a
+/// sprite path, and an image with that sprite shows the camera's latest picture the right way up.
+/// Every other path is asked of the sprite source it wraps (the painted pictures).
+/// </summary>
+public sealed class RenderTextureSprites(GpuTextures textures, ISpriteSource? fallback = null) : ISpriteSource
+{
+    /// <summary>The usual beginning of a render texture's sprite path.</summary>
+    public const string PathPrefix = "RenderTexture/";
+
+    readonly Dictionary<string, RenderTexture> shown = new(StringComparer.Ordinal);
+
+    /// <summary>The source asked for every path that is not a render texture's.</summary>
+    public ISpriteSource? Fallback { get; set; } = fallback;
+
+    /// <summary>Shows a render texture under a sprite path (replacing what that path showed).</summary>
+    public void Show(string path, RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        shown[path] = texture ?? throw new ArgumentNullException(nameof(texture));
+    }
+
+    /// <summary>Stops showing whatever the path showed.</summary>
+    public void Forget(string path) => shown.Remove(path);
+
+    /// <inheritdoc />
+    public bool TryGet(string path, out Texture2D texture, out Rectangle source)
+    {
+        if (shown.TryGetValue(path, out var renderTexture))
+        {
+            texture = default;
+            source = default;
+            if (!textures.TryGetTarget(renderTexture, out var target))
+                return false;
+            texture = target.Texture;
+            // Stored bottom row first: a negative height reads it upside down, which is upright.
+            source = new Rectangle(0f, texture.Height, texture.Width, -texture.Height);
+            return true;
+        }
+        if (Fallback != null)
+            return Fallback.TryGet(path, out texture, out source);
+        texture = default;
+        source = default;
+        return false;
+    }
+}
