@@ -10,7 +10,7 @@ using Engine.UI;
 // Opens the widget gallery in a real window for a number of frames, saves the last one, and prints
 // where some labels were drawn ("label NAME LEFT TOP RIGHT BOTTOM #RRGGBB", window pixels from the
 // top-left) so a test can look for letters there. With "--scene world" it shows signs on world
-// canvases over the showcase diorama instead. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
+// canvases over a small 3D stage instead. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
 var frames = 60;
 var scene = "gallery";
 string? screenshot = null;
@@ -53,7 +53,6 @@ GameObject? gallery = null;
 string[] labels;
 if (scene == "world")
 {
-    Showcase.Build();
     WorldSigns.Build();
     labels = ["lb_near", "lb_far"];
 }

@@ -4,13 +4,43 @@ using Engine.Scene;
 using Engine.UI;
 using Image = Engine.UI.Image;
 
-/// <summary>Two signs on world canvases above the showcase diorama, a near one and a far one, facing the camera.</summary>
+/// <summary>
+/// A small lit stage of its own (a floor, a wall and two crates under a camera looking down), with
+/// two signs on world canvases above it, a near one and a far one, facing the camera.
+/// </summary>
 internal static class WorldSigns
 {
     public static void Build()
     {
+        Stage();
         Sign("Near", new Vector3(-1.2f, 2.2f, 0f), "#6BCB77");
         Sign("Far", new Vector3(1.5f, 2.5f, 4f), "#9B5DE5");
+    }
+
+    static void Stage()
+    {
+        Part("Floor", MeshFactory.Cube(new Vector3(8f, 0.2f, 14f)), "#DDF6EE", new Vector3(0f, -0.1f, 1f));
+        Part("Wall", MeshFactory.Cube(new Vector3(8f, 3f, 0.3f)), "#FFE0EC", new Vector3(0f, 1.5f, 7f));
+        Part("Crate", MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f), "#FF9F43", new Vector3(-1.5f, 0.6f, 2.5f));
+        Part("Crate", MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f), "#4D96FF", new Vector3(1.8f, 0.6f, -1.5f));
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = EulerAngles.LookRotation(new Vector3(0.45f, -1f, 0.25f), Vector3.UnitY);
+        sun.AddComponent<Light>().intensity = 0.8f;
+        RenderSettings.ambientLight = new Color(0.55f, 0.55f, 0.65f);
+        var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        eye.transform.position = new Vector3(0f, 8f, -9f);
+        eye.transform.LookAt(new Vector3(0f, 0.5f, 1.5f));
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 45f;
+        camera.backgroundColor = Color.FromHex("#ECE4FF");
+    }
+
+    static void Part(string name, Mesh mesh, string colour, Vector3 position)
+    {
+        var part = new GameObject(name);
+        part.transform.position = position;
+        part.AddComponent<MeshFilter>().mesh = mesh;
+        part.AddComponent<MeshRenderer>().sharedMaterial = new Material(name, Color.FromHex(colour));
     }
 
     static void Sign(string name, Vector3 position, string colour)
