@@ -25,7 +25,7 @@ internal static class WorldSigns
         Part("Crate", MeshFactory.RoundedBox(new Vector3(1.2f, 1.2f, 1.2f), 0.15f), "#4D96FF", new Vector3(1.8f, 0.6f, -1.5f));
         var sun = new GameObject("Sun");
         sun.transform.rotation = EulerAngles.LookRotation(new Vector3(0.45f, -1f, 0.25f), Vector3.UnitY);
-        sun.AddComponent<Light>().intensity = 0.8f;
+        sun.AddComponent<Light>().intensity = 0.6f;
         RenderSettings.ambientLight = new Color(0.55f, 0.55f, 0.65f);
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.position = new Vector3(0f, 8f, -9f);

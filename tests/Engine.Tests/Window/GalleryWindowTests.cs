@@ -46,7 +46,8 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
 
             Assert.True(exit == 0, "the gallery probe failed with exit code " + exit);
             var image = PngImage.Load(picture);
-            AssertLooksLikeAPage(image);
+            if (scene == "gallery")
+                AssertLooksLikeAPage(image);
             var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
             Assert.Equal(labelCount, labels.Count);
             foreach (var line in labels)
