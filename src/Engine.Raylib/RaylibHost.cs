@@ -110,16 +110,9 @@ public sealed class RaylibHost : IDisposable
         var start = RL.GetTime();
         while (!RL.WindowShouldClose() && !GameLoop.QuitRequested && (frames == null || drawn < frames))
         {
-            UpdateWindowState();
-            InputReader.Read();
-            AfterInput?.Invoke();
-            GameLoop.Step(drawn == 0 ? FirstFrameSeconds : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds));
             if (screenshot != null && frames != null && drawn == frames - 1)
                 pendingScreenshot = screenshot;
-            if (minimised)
-                IdleFrame();
-            else
-                DrawFrame();
+            Frame(drawn == 0 ? FirstFrameSeconds : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds));
             drawn++;
         }
         var seconds = RL.GetTime() - start;
@@ -132,6 +125,24 @@ public sealed class RaylibHost : IDisposable
         InputReader.ReleaseAll();
         PlayerPrefs.Flush();
         return new WindowRunResult(true, drawn, seconds, screenshotSaved);
+    }
+
+    /// <summary>
+    /// One frame of exactly <paramref name="seconds"/> of game time: read input, step the engine,
+    /// draw and present (benchmarks and recordings want frames of a fixed length).
+    /// </summary>
+    public void Frame(float seconds)
+    {
+        if (!IsOpen)
+            return;
+        UpdateWindowState();
+        InputReader.Read();
+        AfterInput?.Invoke();
+        GameLoop.Step(seconds);
+        if (minimised)
+            IdleFrame();
+        else
+            DrawFrame();
     }
 
     /// <summary>Saves the frame being drawn (or the next one, between frames) as an image at exactly this path; the extension picks the format (.png).</summary>

@@ -1,0 +1,134 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Runtime;
+using Raylib_cs;
+using EngineMesh = Engine.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace CandyFactory.Benchmarks.Rendering;
+
+/// <summary>
+/// Whole frames of the engine showcase (and of the six-line busy factory) in a real window at
+/// 750 x 1334, against bare raylib drawing the same meshes at the same places in the same window
+/// and run. The engine frame is everything a player's frame is: the engine step (physics,
+/// animation, particles, widgets), the lit and shadowed scene, particles, canvases and the
+/// present; the bare frame is one raylib DrawMesh per renderer with raylib's default material.
+/// <see cref="EngineStepOnly"/> is the step without drawing. Run under xvfb-run without a
+/// display (a 1280 x 1500 screen fits the window); with no display at all every case does
+/// nothing and says so once.
+/// </summary>
+[MemoryDiagnoser]
+public class ShowcaseFrameBenchmarks
+{
+    const float FrameSeconds = 1f / 60f;
+
+    readonly List<(Raylib_cs.Mesh Mesh, global::Engine.Scene.Transform Transform)> bareDraws = [];
+    readonly Dictionary<EngineMesh, Raylib_cs.Mesh> bareMeshes = new(ReferenceEqualityComparer.Instance);
+    RaylibHost? host;
+    Raylib_cs.Material bareMaterial;
+
+    /// <summary>Which scene is drawn.</summary>
+    [Params("Showcase", "BusyFactory")]
+    public string Scene { get; set; } = "Showcase";
+
+    /// <summary>Whether the window smooths edges with 4x multisampling.</summary>
+    [Params(true, false)]
+    public bool Multisampling { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        if (!RaylibHost.CanOpenWindow())
+        {
+            Console.WriteLine("skipped: no display (run under xvfb-run)");
+            return;
+        }
+        GameLoop.Reset();
+        host = new RaylibHost { PreferredHeight = 1334, Multisampling = Multisampling };
+        if (!host.Open())
+        {
+            Console.WriteLine("skipped: the window could not be opened");
+            host = null;
+            return;
+        }
+        if (Scene == "BusyFactory")
+            BusyFactory.Build();
+        else
+            Showcase.Build(host);
+        // Past uploads, first-use compiles and the physics world's slow first steps.
+        for (var i = 0; i < 120; i++)
+            host.Frame(FrameSeconds);
+        bareMaterial = RL.LoadMaterialDefault();
+        foreach (var renderer in MeshRenderer.allRenderers)
+        {
+            var mesh = renderer.mesh;
+            if (mesh != null && Upload(mesh) is { } gpu)
+                bareDraws.Add((gpu, renderer.transform));
+        }
+        Console.WriteLine($"{Scene}: {bareDraws.Count} renderers at {Screen.width}x{Screen.height}");
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        foreach (var mesh in bareMeshes.Values)
+            RL.UnloadMesh(mesh);
+        bareMeshes.Clear();
+        bareDraws.Clear();
+        host?.Dispose();
+        host = null;
+        GameLoop.Reset();
+    }
+
+    /// <summary>Raylib alone: clear, one draw per renderer with the default material, present.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareRaylib()
+    {
+        if (host == null)
+            return;
+        var eye = Camera.main!.transform;
+        var camera = new Camera3D(eye.position, eye.position + eye.forward, eye.up, Camera.main.fieldOfView, CameraProjection.Perspective);
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(236, 228, 255, 255));
+        RL.BeginMode3D(camera);
+        foreach (var (mesh, transform) in bareDraws)
+            RL.DrawMesh(mesh, bareMaterial, Matrix4x4.Transpose(transform.localToWorldMatrix));
+        RL.EndMode3D();
+        RL.EndDrawing();
+    }
+
+    /// <summary>The engine's frame: step, lit and shadowed scene, particles, canvases, present.</summary>
+    [Benchmark]
+    public void EngineFrame() => host?.Frame(FrameSeconds);
+
+    /// <summary>The engine's step alone (physics, animation, particles, widgets), nothing drawn.</summary>
+    [Benchmark]
+    public void EngineStepOnly()
+    {
+        if (host != null)
+            GameLoop.Step(FrameSeconds);
+    }
+
+    Raylib_cs.Mesh? Upload(EngineMesh mesh)
+    {
+        if (bareMeshes.TryGetValue(mesh, out var known))
+            return known;
+        if (mesh.vertexCount == 0 || mesh.vertexCount > ushort.MaxValue || mesh.triangles.Length == 0)
+            return null;
+        var gpu = new Raylib_cs.Mesh(mesh.vertexCount, mesh.triangles.Length / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocIndices();
+        mesh.vertices.CopyTo(gpu.VerticesAs<Vector3>());
+        var normals = mesh.normals.Length == mesh.vertexCount ? mesh.normals : EngineMesh.SmoothNormals(mesh.vertices, mesh.triangles);
+        normals.CopyTo(gpu.NormalsAs<Vector3>());
+        var indices = gpu.IndicesAs<ushort>();
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)mesh.triangles[i];
+        RL.UploadMesh(ref gpu, false);
+        bareMeshes[mesh] = gpu;
+        return gpu;
+    }
+}
