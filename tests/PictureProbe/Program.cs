@@ -15,7 +15,7 @@ using Image = Engine.UI.Image;
 var frames = 20;
 string? screenshot = null;
 var height = 1000;
-var scale = 1f;
+float? scale = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -48,7 +48,7 @@ using var host = new RaylibHost { PreferredHeight = height };
 if (!host.Open())
     return 2;
 GamePictures.RegisterAll();
-using var pictures = new PictureTextures(scale);
+using var pictures = scale is { } chosen ? new PictureTextures(chosen) : PictureTextures.ForWindow(Screen.height);
 CanvasDrawer.AddTo(host, null, pictures);
 var shown = PictureWall.Build(PictureLibrary.Paths.Order(StringComparer.Ordinal).ToList());
 var result = host.RunFrames(frames, screenshot);

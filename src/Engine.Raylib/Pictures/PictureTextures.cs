@@ -21,6 +21,14 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
     /// <summary>Textures painted at <paramref name="scale"/> pixels per design unit (2 for crisp pictures on large windows).</summary>
     public PictureTextures(float scale = 1f) => Scale = scale > 0f && float.IsFinite(scale) ? Math.Min(scale, 4f) : 1f;
 
+    /// <summary>
+    /// Textures sharp for a window of <paramref name="windowHeight"/> pixels: pictures are designed
+    /// at the 1334-high reference, so a taller window paints them larger (in half steps, 1 to 3)
+    /// rather than stretching them.
+    /// </summary>
+    public static PictureTextures ForWindow(int windowHeight) =>
+        new(Math.Clamp(MathF.Ceiling(windowHeight / 1334f * 2f) / 2f, 1f, 3f));
+
     /// <summary>Pixels per design unit of the painted textures.</summary>
     public float Scale { get; }
 
