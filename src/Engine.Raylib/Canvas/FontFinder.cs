@@ -33,9 +33,10 @@ internal static class FontFinder
         return null;
     }
 
-    // raylib reads TrueType and OpenType outlines; collections (.ttc) hold several faces it cannot pick from.
+    // TrueType and OpenType outlines, single or in a collection (FontFile takes a collection's first face).
     static bool IsLoadable(string path) =>
-        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)
+        || path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
 
     static string? Ask(string program, params string[] arguments)
     {

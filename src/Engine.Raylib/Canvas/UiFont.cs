@@ -1,4 +1,3 @@
-using System.Text;
 using Engine.Diagnostics;
 using Engine.UI;
 using Raylib_cs;
@@ -110,7 +109,14 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
     bool LoadFace(string path, int[] codepoints)
     {
-        var face = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        var bytes = FontFile.ReadFace(path, out var problem);
+        if (bytes == null)
+        {
+            EngineLog.Warning("The font " + path + " could not be read: " + problem);
+            return false;
+        }
+        var type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        var face = RL.LoadFontFromMemory(type, bytes, BaseSize, codepoints, codepoints.Length);
         if (face.Texture.Id == 0 || face.GlyphCount == 0 || face.BaseSize != BaseSize)
         {
             EngineLog.Warning("The font " + path + " could not be loaded.");
