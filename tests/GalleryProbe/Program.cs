@@ -46,7 +46,7 @@ if (!RaylibHost.CanOpenWindow())
 using var host = new RaylibHost { PreferredHeight = height };
 if (!host.Open())
     return 2;
-using var font = UiFont.Load();
+using var font = UiFont.Load(Gallery.SampleTexts);
 var drawer = new CanvasDrawer(font);
 host.Overlays.Add(drawer);
 GameObject? gallery = null;
@@ -59,7 +59,7 @@ if (scene == "world")
 else
 {
     gallery = Gallery.Build();
-    labels = ["lb_title", "lb_clicks", "lb_wrapped", "lb_name"];
+    labels = ["lb_title", "lb_clicks", "lb_wrapped", "lb_name", "lb_chinese"];
 }
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);

@@ -19,10 +19,16 @@ public static class Gallery
     /// <summary>Name of the gallery's canvas object.</summary>
     public const string CanvasName = "Gallery_Canvas";
 
+    /// <summary>The gallery's Chinese sample (words of the game's language table), for the font to load.</summary>
+    public const string ChineseSample = "满级 · 重置 · 已经达到最高等级";
+
+    /// <summary>Texts beyond Latin that the gallery shows: hand them to <see cref="UiFont.Load"/>.</summary>
+    public static IReadOnlyList<string> SampleTexts { get; } = [ChineseSample];
+
     /// <summary>Builds the gallery in the current scene and makes sure the window draws canvases; returns its canvas object.</summary>
     public static GameObject Build(RaylibHost host)
     {
-        CanvasDrawer.AddTo(host);
+        CanvasDrawer.AddTo(host, SampleTexts);
         return Build();
     }
 
@@ -187,8 +193,11 @@ public static class Gallery
         paragraph.lineSpacing = 0.95f;
         var rich = Node(body.transform, "Rich", top, new Vector2(430f, 40f), new Vector2(20f, -204f), top);
         Label(rich, "Earn <color=#E89B0C>1.5K</color> gold <color=#E8475F>×2</color> for <color=#4D96FF>30 s</color>", 26, GalleryPalette.Ink, TextAnchor.MiddleLeft);
-        var signs = Node(body.transform, "Signs", top, new Vector2(430f, 34f), new Vector2(20f, -240f), top);
-        Label(signs, "× ∨ % € £ ¥ ← ↑ → ↓ ★ ✓ …", 24, GalleryPalette.Light(GalleryPalette.Ink, 0.2f), TextAnchor.MiddleLeft);
+        var signs = Node(body.transform, "Signs", top, new Vector2(430f, 30f), new Vector2(20f, -238f), top);
+        Label(signs, "× ∨ % € £ ¥ ← ↑ → ↓ ★ ✓ …", 22, GalleryPalette.Light(GalleryPalette.Ink, 0.2f), TextAnchor.MiddleLeft);
+        var chinese = Node(body.transform, "lb_chinese", top, new Vector2(330f, 40f), new Vector2(350f, -234f), top);
+        var chineseLabel = Label(chinese, ChineseSample, 30, GalleryPalette.Grape, TextAnchor.MiddleRight);
+        chineseLabel.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     static void Fades(RectTransform body, GalleryMotion motion)

@@ -8,7 +8,7 @@ namespace Engine.Tests.Window;
 /// Opens the widget gallery in the real window (under Xvfb when there is no display), runs it for
 /// 40 frames and looks at the saved picture: a full, colourful page, and letters in the label's own
 /// colour inside the rectangles the probe reports for some labels (the title on its ribbon, dark text
-/// on a panel, a wrapped paragraph, a row inside the masked scroll view), at two window sizes so the
+/// on a panel, a wrapped paragraph, a row inside the masked scroll view, a Chinese line), at two window sizes so the
 /// scaler's work is seen too. The world scene does the same for signs on world canvases over the 3D
 /// diorama, their place worked out through the camera. Without a display and without xvfb-run the
 /// test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
@@ -18,8 +18,8 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
     const string XvfbScreen = "-screen 0 1280x1100x24";
 
     [Theory]
-    [InlineData("gallery", 1000, 4)]
-    [InlineData("gallery", 640, 4)]
+    [InlineData("gallery", 1000, 5)]
+    [InlineData("gallery", 640, 5)]
     [InlineData("world", 800, 2)]
     public async Task The_canvases_draw_their_widgets_and_the_letters_of_their_labels(string scene, int height, int labelCount)
     {
@@ -74,7 +74,11 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         Assert.True(commonest < 0.5, $"one colour covers {commonest:P0} of the picture");
     }
 
-    /// <summary>"label NAME LEFT TOP RIGHT BOTTOM #RRGGBB": some, but not most, pixels there are the label's colour.</summary>
+    /// <summary>
+    /// "label NAME LEFT TOP RIGHT BOTTOM #RRGGBB": some, but not most, pixels there are ink, that is
+    /// nearer the label's colour than the rectangle's background (its commonest colour) and clearly
+    /// off that background, so thin anti-aliased strokes count too.
+    /// </summary>
     void AssertLetters(PngImage image, string line)
     {
         var parts = line.Trim().Split(' ');
@@ -83,33 +87,39 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
         var ink = uint.Parse(parts[6].AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         var area = Math.Max(1, (right - left) * (bottom - top));
+        var counts = new Dictionary<uint, int>();
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+                counts[image[x, y] >> 8] = counts.GetValueOrDefault(image[x, y] >> 8) + 1;
+        }
+        var background = counts.MaxBy(c => c.Value).Key;
         var inked = 0;
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
             {
-                if (Near(image[x, y] >> 8, ink))
+                var rgb = image[x, y] >> 8;
+                var offBackground = Distance(rgb, background);
+                if (offBackground > 48 && Distance(rgb, ink) < offBackground)
                     inked++;
             }
         }
         var share = inked / (double)area;
-        output.WriteLine($"{name}: {share:P1} of {right - left}x{bottom - top} pixels in #{ink:X6}");
-        Assert.True(share > 0.03, $"{name}: almost no pixels of the text colour where the label is ({share:P1})");
+        output.WriteLine($"{name}: {share:P1} of {right - left}x{bottom - top} pixels are ink (#{ink:X6} on #{background:X6})");
+        Assert.True(share > 0.03, $"{name}: almost no ink where the label is ({share:P1})");
         Assert.True(share < 0.6, $"{name}: the label's rectangle is a block of its colour, not letters ({share:P1})");
     }
 
     static int Clamp(string value, int limit) => Math.Clamp(int.Parse(value, CultureInfo.InvariantCulture), 0, limit);
 
-    static bool Near(uint rgb, uint target)
+    /// <summary>The largest difference of one channel between two colours (0xRRGGBB).</summary>
+    static int Distance(uint first, uint second)
     {
+        var largest = 0;
         for (var shift = 0; shift < 24; shift += 8)
-        {
-            var a = (int)((rgb >> shift) & 0xFF);
-            var b = (int)((target >> shift) & 0xFF);
-            if (Math.Abs(a - b) > 40)
-                return false;
-        }
-        return true;
+            largest = Math.Max(largest, Math.Abs((int)((first >> shift) & 0xFF) - (int)((second >> shift) & 0xFF)));
+        return largest;
     }
 
     async Task<(int exit, string stdout)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
