@@ -13,6 +13,8 @@ internal static class DesktopServices
     /// <summary>Applies the command line's service settings before the game boots.</summary>
     public static void Configure(LaunchOptions options)
     {
+        // The pictures' descriptions (and so the native sizes of images) exist with or without a window.
+        GamePictures.RegisterAll();
         Zorbin.AdManager.Mode = options.Ads switch
         {
             "instant" => Zorbin.AdMode.Instant,
@@ -34,8 +36,9 @@ internal static class DesktopServices
         if (!host.Open())
             return WindowRunResult.NoWindow;
         using var font = UiFont.Load(TextsToShow());
-        GamePictures.RegisterAll();
-        using var pictures = new PictureTextures();
+        using var pictures = PictureTextures.ForWindow(Engine.Runtime.Screen.height);
+        // Painted before the first frame, so no window hitches when it first shows a big picture.
+        pictures.PaintAll();
         host.Overlays.Add(new CanvasDrawer(font, pictures));
         RaylibAudio.Install();
         try

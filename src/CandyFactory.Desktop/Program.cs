@@ -75,6 +75,7 @@ public static class Program
     static int RunViewer(LaunchOptions options)
     {
         GameSession.ResetProcessState();
+        GamePictures.RegisterAll();
         var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, () =>
         {
             if (options.Showcase)
