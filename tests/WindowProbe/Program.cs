@@ -9,19 +9,22 @@ using Engine.UI;
 
 // Opens the showcase in a real window for a number of frames and saves the last one, so a test
 // (or a person) can look at what the renderer draws. Usage:
-// WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy] [--no-msaa]
-// --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate.
+// WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy | --busy-close] [--no-msaa]
+// --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate;
+// --busy-close the same factory seen as the game's zoomed camera sees it (two bays in view).
 // The showcase run clicks its world-canvas button once and prints its counters at the end.
 var frames = 30;
 var busy = false;
+var wholeFactory = true;
 var multisampling = true;
 string? screenshot = null;
 var height = 1000;
 for (var i = 0; i < args.Length; i += 2)
 {
-    if (args[i] is "--busy" or "--no-msaa")
+    if (args[i] is "--busy" or "--busy-close" or "--no-msaa")
     {
-        busy |= args[i] == "--busy";
+        busy |= args[i] is "--busy" or "--busy-close";
+        wholeFactory &= args[i] != "--busy-close";
         multisampling &= args[i] != "--no-msaa";
         i--;
         continue;
@@ -58,7 +61,7 @@ using var host = new RaylibHost { PreferredHeight = height, Multisampling = mult
 if (!host.Open())
     return 2;
 if (busy)
-    BusyFactory.Build();
+    BusyFactory.Build(wholeFactory);
 else
     Showcase.Build(host);
 // A few frames first so uploads and first-use work are out of the way, then the measured run.

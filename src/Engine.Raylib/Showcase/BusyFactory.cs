@@ -22,8 +22,12 @@ public static class BusyFactory
     const float BaySpacing = 4.2f;
     const float BeltLength = 6.4f;
 
-    /// <summary>Builds the factory in the current scene and returns its root.</summary>
-    public static GameObject Build()
+    /// <summary>
+    /// Builds the factory in the current scene and returns its root. The camera sees all six
+    /// bays, or (<paramref name="wholeFactory"/> false) frames the nearest two the way the game's
+    /// zoomed camera does, so the rest is culled.
+    /// </summary>
+    public static GameObject Build(bool wholeFactory = true)
     {
         var palette = new ShowcasePalette();
         var root = new GameObject("BusyFactory");
@@ -37,9 +41,9 @@ public static class BusyFactory
             BuildBay(root.transform, palette, parts, flavours[line], new Vector3(0f, 0f, line * BaySpacing), packsOnLine);
         }
         ShowcaseStage.BuildLighting(root.transform, new Vector3(0f, 16f, depth / 2f), depth / 2f + 3f);
-        var eye = Node("Main Camera", root.transform, new Vector3(0f, 17f, -9f));
+        var eye = Node("Main Camera", root.transform, wholeFactory ? new Vector3(0f, 17f, -9f) : new Vector3(0f, 6.5f, -5f));
         eye.tag = Camera.MainCameraTag;
-        eye.transform.LookAt(new Vector3(0f, 0f, depth / 2f + 0.5f));
+        eye.transform.LookAt(wholeFactory ? new Vector3(0f, 0f, depth / 2f + 0.5f) : new Vector3(0f, 0f, BaySpacing * 0.5f));
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.nearClipPlane = 0.5f;
@@ -67,10 +71,12 @@ public static class BusyFactory
             var roller = Part("Roller", parts.Roller, palette.Metal, belt, new Vector3(0f, 0.79f, z), new Vector3(0f, 0f, 90f));
             roller.AddComponent<ShowcaseSpinner>().DegreesPerSecond = -180f;
         }
-        var spacing = (BeltLength - 0.5f) / packs;
+        // Two rows of packs side by side, each row evenly spaced along the belt.
+        var spacing = (BeltLength - 0.5f) / ((packs + 1) / 2);
         for (var i = 0; i < packs; i++)
         {
-            var pack = Part("Pack", parts.Pack, flavour, belt, new Vector3(0f, 1.0f, -BeltLength / 2f + 0.25f + i * spacing), new Vector3(0f, i * 13 % 20 - 10f, 0f));
+            var place = new Vector3(i % 2 == 0 ? -0.22f : 0.22f, 1.0f, -BeltLength / 2f + 0.25f + (i / 2 + (i % 2) * 0.5f) * spacing);
+            var pack = Part("Pack", parts.Pack, flavour, belt, place, new Vector3(0f, i * 13 % 20 - 10f, 0f));
             Part("Label", parts.Label, palette.White, pack.transform, Vector3.Zero);
             var mover = pack.AddComponent<ShowcaseConveyorItem>();
             mover.Speed = 0.45f;
@@ -111,8 +117,8 @@ public static class BusyFactory
         public readonly Mesh Rail = MeshFactory.RoundedBox(new Vector3(0.08f, 0.12f, BeltLength + 0.1f), 0.035f, 2);
         public readonly Mesh Leg = MeshFactory.Cylinder(0.06f, 0.46f, 10);
         public readonly Mesh Roller = MeshFactory.Cylinder(0.08f, 0.92f, 12);
-        public readonly Mesh Pack = MeshFactory.RoundedBox(new Vector3(0.34f, 0.26f, 0.34f), 0.07f, 1);
-        public readonly Mesh Label = MeshFactory.Cube(new Vector3(0.35f, 0.08f, 0.35f));
+        public readonly Mesh Pack = MeshFactory.RoundedBox(new Vector3(0.3f, 0.24f, 0.3f), 0.06f, 1);
+        public readonly Mesh Label = MeshFactory.Cube(new Vector3(0.31f, 0.07f, 0.31f));
         public readonly Mesh TableBase = MeshFactory.Cylinder(0.62f, 0.4f, 24);
         public readonly Mesh Plate = MeshFactory.Cylinder(0.66f, 0.08f, 24);
         public readonly Mesh Hub = MeshFactory.Cylinder(0.12f, 0.26f, 12);
