@@ -156,17 +156,13 @@ public sealed class CanvasDrawer : IOverlayDrawer
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled)
             walk.alpha = group.ignoreParentGroups ? group.alpha : walk.alpha * group.alpha;
-        if (walk.alpha <= 0f)
-        {
-            walk = saved;
-            return;
-        }
         var rect = go.GetComponent<RectTransform>();
         if (rect != null)
         {
             var quad = rect.GetCorners(walk.space, size);
             var components = go.components;
-            for (var i = 0; i < components.Count; i++)
+            // A clear group still walks on: a group below may ignore it and show.
+            for (var i = 0; walk.alpha > 0f && i < components.Count; i++)
             {
                 if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
                     DrawGraphic(graphic, quad, size, ref walk);
