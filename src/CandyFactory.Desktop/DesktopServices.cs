@@ -35,7 +35,7 @@ internal static class DesktopServices
         using var host = new RaylibHost();
         if (!host.Open())
             return WindowRunResult.NoWindow;
-        using var font = UiFont.Load(TextsToShow());
+        using var font = UiFont.Load([.. TextsToShow(), .. Gallery.SampleTexts]);
         using var pictures = PictureTextures.ForWindow(Engine.Runtime.Screen.height);
         // Painted before the first frame, so no window hitches when it first shows a big picture.
         pictures.PaintAll();
