@@ -17,7 +17,7 @@ namespace Engine.Raylib;
 public sealed class UiFont : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel size the faces are rasterised at.</summary>
-    public const int BaseSize = 64;
+    public const int BaseSize = 96;
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineHeightRatio = 1.2f;
