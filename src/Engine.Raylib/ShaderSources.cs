@@ -19,12 +19,10 @@ internal static class ShaderSources
         in vec4 vertexColor;
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 viewProjection;
-        uniform mat4 shadowViewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 vertexTint;
-        out vec3 shadowCoord;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -38,7 +36,6 @@ internal static class ShaderSources
             worldNormal = cofactor * vertexNormal * sign(dot(c0, cross(c1, c2)));
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
-            shadowCoord = (shadowViewProjection * world).xyz * 0.5 + 0.5;
             gl_Position = viewProjection * world;
         }
         """;
@@ -55,7 +52,7 @@ internal static class ShaderSources
         in vec3 worldNormal;
         in vec2 texCoord;
         in vec4 vertexTint;
-        in vec3 shadowCoord;
+        uniform mat4 shadowViewProjection;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 colDiffuse;
@@ -81,7 +78,11 @@ internal static class ShaderSources
 
         float shadowAmount(vec3 n)
         {
-            if (receiveShadow == 0 || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
+            if (receiveShadow == 0)
+                return 0.0;
+            // Here rather than per vertex: a software renderer shades vertices on one thread and pixels on all.
+            vec3 shadowCoord = (shadowViewProjection * vec4(worldPosition, 1.0)).xyz * 0.5 + 0.5;
+            if (any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
                 return 0.0;
             vec2 mask = texture(texture1, shadowCoord.xy).rg;
             if (mask.x < 0.004)
