@@ -10,7 +10,8 @@ using RL = Raylib_cs.Raylib;
 namespace CandyFactory.Benchmarks.Rendering;
 
 /// <summary>
-/// Whole frames of the engine showcase (and of the six-line busy factory) in a real window at
+/// Whole frames of the engine showcase (and of the six-line busy factory, seen whole or as the
+/// game's zoomed camera sees it) in a real window at
 /// 750 x 1334, against bare raylib drawing the same meshes at the same places in the same window
 /// and run. The engine frame is everything a player's frame is: the engine step (physics,
 /// animation, particles, widgets), the lit and shadowed scene, particles, canvases and the
@@ -30,7 +31,7 @@ public class ShowcaseFrameBenchmarks
     Raylib_cs.Material bareMaterial;
 
     /// <summary>Which scene is drawn.</summary>
-    [Params("Showcase", "BusyFactory")]
+    [Params("Showcase", "BusyFactory", "BusyFactoryClose")]
     public string Scene { get; set; } = "Showcase";
 
     /// <summary>Whether the window smooths edges with 4x multisampling.</summary>
@@ -53,8 +54,8 @@ public class ShowcaseFrameBenchmarks
             host = null;
             return;
         }
-        if (Scene == "BusyFactory")
-            BusyFactory.Build();
+        if (Scene.StartsWith("BusyFactory", StringComparison.Ordinal))
+            BusyFactory.Build(wholeFactory: Scene == "BusyFactory");
         else
             Showcase.Build(host);
         // Past uploads, first-use compiles and the physics world's slow first steps.
