@@ -40,7 +40,7 @@ internal sealed class ShowcaseHud : Component
         {
             downs = chopper.Downs;
             ups = chopper.Ups;
-            Chops.text = string.Create(CultureInfo.InvariantCulture, $"Down {downs} · Up {ups}");
+            Chops.text = string.Create(CultureInfo.InvariantCulture, $"Down {downs} / Up {ups}");
         }
     }
 

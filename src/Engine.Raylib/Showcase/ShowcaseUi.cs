@@ -21,7 +21,7 @@ internal static class ShowcaseUi
     public static readonly string[] Texts =
     [
         "Engine showcase", "Knife contacts", "Chopper", "Down", "Up", "Boxes binned", "Button taps",
-        "Ortho cam", "Tap me!", "World canvas", "0123456789 ·:",
+        "Ortho cam", "Tap me!", "World canvas", "0123456789 /:",
     ];
 
     /// <summary>The screen canvas: counters top-left, the camera picture top-right; returns the counters' updater.</summary>
