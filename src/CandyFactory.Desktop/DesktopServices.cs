@@ -10,6 +10,9 @@ namespace CandyFactory.Desktop;
 /// </summary>
 internal static class DesktopServices
 {
+    /// <summary>Set to "1" (by ./play under Xvfb) when the window is drawn by a software renderer.</summary>
+    public const string SoftwareRendererVariable = "CANDYFACTORY_SOFTWARE_GL";
+
     /// <summary>Applies the command line's service settings before the game boots.</summary>
     public static void Configure(LaunchOptions options)
     {
@@ -28,11 +31,14 @@ internal static class DesktopServices
     /// until closed, quit or the frame count; the font and the sound device are freed while the
     /// window (and its graphics context) still exists.
     /// </summary>
-    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action build)
+    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action<RaylibHost> build)
     {
         if (!RaylibHost.CanOpenWindow())
             return WindowRunResult.NoWindow;
-        using var host = new RaylibHost();
+        // On a virtual screen the picture is drawn by a software renderer, where multisampling
+        // costs about a third of every frame; ./play says so when it starts Xvfb.
+        var software = Environment.GetEnvironmentVariable(SoftwareRendererVariable) == "1";
+        using var host = new RaylibHost { Multisampling = !software };
         if (!host.Open())
             return WindowRunResult.NoWindow;
         using var font = UiFont.Load([.. TextsToShow(), .. Gallery.SampleTexts]);
@@ -43,7 +49,7 @@ internal static class DesktopServices
         RaylibAudio.Install();
         try
         {
-            build();
+            build(host);
             return host.RunFrames(frames, screenshot);
         }
         finally

@@ -49,7 +49,7 @@ public static class Program
 
     static async Task<int> RunInWindow(GameSession session, LaunchOptions options)
     {
-        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, () => session.Boot());
+        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, _ => session.Boot());
         if (!result.Opened)
         {
             if (options.Screenshot != null)
@@ -76,12 +76,12 @@ public static class Program
     {
         GameSession.ResetProcessState();
         GamePictures.RegisterAll();
-        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, () =>
+        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
         {
             if (options.Showcase)
-                Showcase.Build();
+                Showcase.Build(host);
             else
-                Gallery.Build();
+                Gallery.Build(host);
         });
         if (!result.Opened)
         {
