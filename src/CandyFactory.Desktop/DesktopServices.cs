@@ -54,9 +54,23 @@ internal static class DesktopServices
         }
         finally
         {
+            ResolutionManager.SwitchResolution = null;
             RaylibAudio.Shutdown();
         }
     }
+
+    /// <summary>
+    /// A slow machine's request for fewer pixels (the game asks for a width of 720 when the frame
+    /// rate stays low): on a desktop the window keeps its size and the 3D scene is drawn at that
+    /// width and stretched; windows and texts stay sharp. Full screen is never forced on a desktop.
+    /// </summary>
+    public static void FollowResolutionRequests(RaylibHost host) =>
+        ResolutionManager.SwitchResolution = (width, _, _) =>
+        {
+            var windowWidth = Engine.Runtime.Screen.width;
+            if (windowWidth > 0 && width > 0 && width < windowWidth)
+                host.RenderScale = width / (float)windowWidth;
+        };
 
     // The window opens before the tables load, so the font reads the language table's file itself
     // for the characters it must hold; a missing or broken file only means fewer characters.

@@ -49,7 +49,11 @@ public static class Program
 
     static async Task<int> RunInWindow(GameSession session, LaunchOptions options)
     {
-        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, _ => session.Boot());
+        var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
+        {
+            DesktopServices.FollowResolutionRequests(host);
+            session.Boot();
+        });
         if (!result.Opened)
         {
             if (options.Screenshot != null)

@@ -29,9 +29,25 @@ public sealed class RaylibHost : IDisposable
     readonly HashSet<IOverlayDrawer> failedOverlays = [];
     GpuTextures? textures;
     SceneRenderer? renderer;
+    float pendingRenderScale = 1f;
     string? pendingScreenshot;
     bool screenshotSaved;
     bool minimised;
+
+    /// <summary>
+    /// The fraction of the window's pixels the 3D scene is drawn at (1, every pixel, unless lowered);
+    /// the canvases are always drawn at the window's full size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderer?.RenderScale ?? pendingRenderScale;
+        set
+        {
+            pendingRenderScale = value;
+            if (renderer != null)
+                renderer.RenderScale = value;
+        }
+    }
 
     /// <summary>Whether the window is open.</summary>
     public bool IsOpen { get; private set; }
@@ -95,7 +111,7 @@ public sealed class RaylibHost : IDisposable
         }
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         textures = new GpuTextures();
-        renderer = new SceneRenderer(textures);
+        renderer = new SceneRenderer(textures) { RenderScale = pendingRenderScale };
         IsOpen = true;
         return true;
     }

@@ -22,6 +22,9 @@ internal sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
     bool reportedInvalid;
+    float renderScale = 1f;
+    RenderTexture2D reduced;
+    bool hasReduced;
 
     public SceneRenderer(GpuTextures textures)
     {
@@ -35,10 +38,22 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Pictures and render textures.</summary>
     public GpuTextures Textures { get; }
 
+    /// <summary>
+    /// The fraction of the window's pixels the window's cameras draw (1 is every pixel). Below 1
+    /// they draw into a smaller picture that is then stretched over the window, so a slow machine
+    /// has fewer pixels to fill; the canvases over it stay sharp.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = value > 0f && float.IsFinite(value) ? Math.Min(value, 1f) : 1f;
+    }
+
     /// <summary>Draws every camera; call between BeginDrawing and the overlays.</summary>
     public void Render()
     {
         RL.ClearBackground(Raylib_cs.Color.Black);
+        PrepareReducedTarget();
         if (!shaders.IsValid)
         {
             if (!reportedInvalid)
@@ -60,11 +75,49 @@ internal sealed class SceneRenderer : IDisposable
                 DrawInto(camera, shadow);
         }
         meshes.EndFrame();
+        PresentReducedTarget();
+    }
+
+    // Makes (or re-makes, when the window or the scale changed) the smaller picture the window's cameras draw into.
+    void PrepareReducedTarget()
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        var wanted = renderScale < 1f && width > 0 && height > 0;
+        var targetWidth = wanted ? Math.Max(1, (int)MathF.Round(width * renderScale)) : 0;
+        var targetHeight = wanted ? Math.Max(1, (int)MathF.Round(height * renderScale)) : 0;
+        if (hasReduced && (!wanted || reduced.Texture.Width != targetWidth || reduced.Texture.Height != targetHeight))
+        {
+            RL.UnloadRenderTexture(reduced);
+            hasReduced = false;
+        }
+        if (wanted && !hasReduced)
+        {
+            reduced = RL.LoadRenderTexture(targetWidth, targetHeight);
+            hasReduced = reduced.Id != 0;
+            if (hasReduced)
+                RL.SetTextureFilter(reduced.Texture, TextureFilter.Bilinear);
+        }
+    }
+
+    // Stretches the smaller picture over the whole window (render textures are stored upside down).
+    void PresentReducedTarget()
+    {
+        if (!hasReduced)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        var texture = reduced.Texture;
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        var destination = new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.DrawTexturePro(texture, source, destination, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
+        if (hasReduced)
+            RL.UnloadRenderTexture(reduced);
+        hasReduced = false;
         shadowPass.Dispose();
         particleSprites.Dispose();
         meshes.Dispose();
@@ -80,7 +133,11 @@ internal sealed class SceneRenderer : IDisposable
         RenderTexture2D gpuTarget = default;
         if (target != null && !Textures.TryGetTarget(target, out gpuTarget, IsMaskCamera(camera)))
             return;
-        if (target != null)
+        // A camera that draws into the window draws into the smaller picture while the scale is reduced.
+        var intoReduced = target == null && hasReduced;
+        if (intoReduced)
+            gpuTarget = reduced;
+        if (target != null || intoReduced)
             RL.BeginTextureMode(gpuTarget);
         Clear(camera);
         if (IsMaskCamera(camera))
@@ -95,7 +152,7 @@ internal sealed class SceneRenderer : IDisposable
             meshPass.DrawLit(camera, shadow);
             particlePass.Draw(camera);
         }
-        if (target != null)
+        if (target != null || intoReduced)
             RL.EndTextureMode();
     }
 
