@@ -97,6 +97,21 @@ public class WalletTests : EconomyGame
         Assert.Single(Lines(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(double.PositiveInfinity)]
+    public void Gold_stops_at_the_largest_number_and_stays_spendable(double income)
+    {
+        Wallet.AddGold(double.MaxValue);
+        Wallet.AddGold(income);
+        Assert.Equal(double.MaxValue, Wallet.Gold);
+
+        Wallet.AddGold(double.NegativeInfinity);
+        Assert.Equal(double.MaxValue, Wallet.Gold);
+        Wallet.AddGold(-1e300);
+        Assert.True(double.IsFinite(Wallet.Gold) && Wallet.Gold < double.MaxValue);
+    }
+
     [Fact]
     public void Diamonds_stop_at_the_largest_balance_instead_of_wrapping_negative()
     {

@@ -38,7 +38,18 @@ public class WorldGoldManager : LogClass
             ErrLog("AddGold with a value that is not a number; the balance is kept");
             return;
         }
-        gold.SetValue(gold.Data + addGold);
+        // An infinite spend (a price past the largest number) would leave NaN: refuse it.
+        if (double.IsNegativeInfinity(addGold))
+        {
+            ErrLog("AddGold with an infinite spend; the balance is kept");
+            return;
+        }
+        // Saturating, so a balance past the largest number stays a number: the save keeps it and
+        // infinite prices stay out of reach instead of turning the balance into NaN.
+        var sum = gold.Data + addGold;
+        if (double.IsPositiveInfinity(sum))
+            sum = double.MaxValue;
+        gold.SetValue(sum);
         EventManager.Instance.EmitEvent(EventEnum.GetGold, addGold);
     }
 
