@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
 
@@ -11,8 +10,6 @@ namespace CandyFactory.Tests.Windows;
 /// </summary>
 public sealed class SmallWindowScreenTests(ITestOutputHelper output)
 {
-    const string XvfbScreen = "-screen 0 1280x1100x24";
-
     [Fact]
     public async System.Threading.Tasks.Task A_toast_draws_white_letters_on_its_dark_pill_over_the_loading_screen()
     {
@@ -59,94 +56,10 @@ public sealed class SmallWindowScreenTests(ITestOutputHelper output)
         Assert.True(pr + pg + pb > 600, $"the cream panel is in the middle, got {pr},{pg},{pb}");
     }
 
-    async System.Threading.Tasks.Task<(PngImage image, string stdout)?> RunProbe(string show)
-    {
-        var display = HasDisplay();
-        var xvfb = FindOnPath("xvfb-run");
-        if (!display && xvfb == null)
-        {
-            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
-            return null;
-        }
-        var root = RepositoryRoot();
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
-        var probe = Path.Combine(root, "tests", "WindowsProbe", "WindowsProbe.csproj");
-        var (build, _) = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
-        Assert.True(build == 0, "the windows probe did not build");
-        var dll = Path.Combine(root, "tests", "WindowsProbe", "bin", configuration, "net10.0", "WindowsProbe.dll");
-        var picture = Path.Combine(Path.GetTempPath(), "candyfactory-" + show + "-" + Guid.NewGuid().ToString("N") + ".png");
-        try
-        {
-            string[] probeArgs = [dll, "--show", show, "--frames", "30", "--screenshot", picture];
-            var (exit, stdout) = display
-                ? await Run("dotnet", probeArgs, root)
-                : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
-            Assert.True(exit == 0, "the windows probe failed with exit code " + exit);
-            return (PngImage.Load(picture), stdout);
-        }
-        finally
-        {
-            File.Delete(picture);
-        }
-    }
+    System.Threading.Tasks.Task<(PngImage Image, string Output)?> RunProbe(string show) =>
+        new WindowProbeRunner(output).Run("WindowsProbe", "--show", show, "--frames", "30");
 
     static (int r, int g, int b) Rgb(uint pixel) => ((int)(pixel >> 24), (int)((pixel >> 16) & 0xFF), (int)((pixel >> 8) & 0xFF));
 
     static int Clamp(string value, int limit) => Math.Clamp(int.Parse(value, CultureInfo.InvariantCulture), 0, limit);
-
-    async System.Threading.Tasks.Task<(int exit, string stdout)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
-    {
-        var start = new ProcessStartInfo(file)
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(4));
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            output.WriteLine(file + " took more than four minutes and was stopped");
-            return (-1, "");
-        }
-        var text = (await stdout).Trim();
-        output.WriteLine(text);
-        output.WriteLine((await stderr).Trim());
-        return (process.ExitCode, text);
-    }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CandyFactory.slnx")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("CandyFactory.slnx not found above " + AppContext.BaseDirectory);
-    }
 }

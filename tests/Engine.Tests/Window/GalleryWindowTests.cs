@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
 
@@ -15,48 +14,22 @@ namespace Engine.Tests.Window;
 /// </summary>
 public sealed class GalleryWindowTests(ITestOutputHelper output)
 {
-    const string XvfbScreen = "-screen 0 1280x1100x24";
-
     [Theory]
     [InlineData("gallery", 1000, 5)]
     [InlineData("gallery", 640, 5)]
     [InlineData("world", 800, 2)]
     public async Task The_canvases_draw_their_widgets_and_the_letters_of_their_labels(string scene, int height, int labelCount)
     {
-        var display = HasDisplay();
-        var xvfb = FindOnPath("xvfb-run");
-        if (!display && xvfb == null)
-        {
-            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
+        var run = await new WindowProbeRunner(output).Run("GalleryProbe", "--frames", "40", "--scene", scene, "--height", height.ToString(CultureInfo.InvariantCulture));
+        if (run == null)
             return;
-        }
-        var root = RepositoryRoot();
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
-        var probe = Path.Combine(root, "tests", "GalleryProbe", "GalleryProbe.csproj");
-        var (build, _) = await Run("dotnet", ["build", probe, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
-        Assert.True(build == 0, "the gallery probe did not build");
-        var dll = Path.Combine(root, "tests", "GalleryProbe", "bin", configuration, "net10.0", "GalleryProbe.dll");
-        var picture = Path.Combine(Path.GetTempPath(), "candyfactory-gallery-" + Guid.NewGuid().ToString("N") + ".png");
-        try
-        {
-            string[] probeArgs = [dll, "--frames", "40", "--screenshot", picture, "--scene", scene, "--height", height.ToString(CultureInfo.InvariantCulture)];
-            var (exit, stdout) = display
-                ? await Run("dotnet", probeArgs, root)
-                : await Run(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
-
-            Assert.True(exit == 0, "the gallery probe failed with exit code " + exit);
-            var image = PngImage.Load(picture);
-            if (scene == "gallery")
-                AssertLooksLikeAPage(image);
-            var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
-            Assert.Equal(labelCount, labels.Count);
-            foreach (var line in labels)
-                AssertLetters(image, line);
-        }
-        finally
-        {
-            File.Delete(picture);
-        }
+        var (image, stdout) = run.Value;
+        if (scene == "gallery")
+            AssertLooksLikeAPage(image);
+        var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(labelCount, labels.Count);
+        foreach (var line in labels)
+            AssertLetters(image, line);
     }
 
     void AssertLooksLikeAPage(PngImage image)
@@ -120,61 +93,5 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         for (var shift = 0; shift < 24; shift += 8)
             largest = Math.Max(largest, Math.Abs((int)((first >> shift) & 0xFF) - (int)((second >> shift) & 0xFF)));
         return largest;
-    }
-
-    async Task<(int exit, string stdout)> Run(string file, IEnumerable<string> arguments, string workingDirectory)
-    {
-        var start = new ProcessStartInfo(file)
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(4));
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            output.WriteLine(file + " took more than four minutes and was stopped");
-            return (-1, "");
-        }
-        var text = (await stdout).Trim();
-        output.WriteLine(text);
-        output.WriteLine((await stderr).Trim());
-        return (process.ExitCode, text);
-    }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CandyFactory.slnx")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("CandyFactory.slnx not found above " + AppContext.BaseDirectory);
     }
 }

@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Engine.Tests.Window;
+namespace WindowTesting;
 
 /// <summary>A small reader for the 8-bit RGB and RGBA PNG files the window backend writes.</summary>
-public sealed class PngImage
+sealed class PngImage
 {
     static readonly byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
 

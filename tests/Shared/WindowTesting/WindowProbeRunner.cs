@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace WindowTesting;
+
+/// <summary>
+/// Builds one of the probe programs under tests/ and runs it in the real window, under xvfb-run
+/// when there is no display, asking it to save its last frame. Without a display and without
+/// xvfb-run it writes "skipped: no display" and hands back nothing, so the test can pass, since
+/// xunit 2 cannot skip at run time.
+/// </summary>
+sealed class WindowProbeRunner(ITestOutputHelper output)
+{
+    const string XvfbScreen = "-screen 0 1280x1100x24";
+
+    /// <summary>
+    /// Runs tests/<paramref name="probe"/> with <paramref name="arguments"/> and "--screenshot FILE":
+    /// the saved frame and what the probe printed, or null when no display can be had. A probe that
+    /// does not build, fails or saves no picture fails the test.
+    /// </summary>
+    public async Task<(PngImage Image, string Output)?> Run(string probe, params string[] arguments)
+    {
+        var display = HasDisplay();
+        var xvfb = FindOnPath("xvfb-run");
+        if (!display && xvfb == null)
+        {
+            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
+            return null;
+        }
+        var root = RepositoryRoot();
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+        var project = Path.Combine(root, "tests", probe, probe + ".csproj");
+        var (build, _) = await RunProcess("dotnet", ["build", project, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
+        Assert.True(build == 0, probe + " did not build");
+        var dll = Path.Combine(root, "tests", probe, "bin", configuration, "net10.0", probe + ".dll");
+        var picture = Path.Combine(Path.GetTempPath(), "candyfactory-" + probe.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            string[] probeArgs = [dll, .. arguments, "--screenshot", picture];
+            var (exit, printed) = display
+                ? await RunProcess("dotnet", probeArgs, root)
+                : await RunProcess(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
+            Assert.True(exit == 0, probe + " failed with exit code " + exit);
+            return (PngImage.Load(picture), printed);
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+    }
+
+    async Task<(int Exit, string Output)> RunProcess(string file, IEnumerable<string> arguments, string workingDirectory)
+    {
+        var start = new ProcessStartInfo(file)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        // So no build node outlives the test run.
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(4));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            output.WriteLine(file + " took more than four minutes and was stopped");
+            return (-1, "");
+        }
+        var printed = (await stdout).Trim();
+        output.WriteLine(printed);
+        output.WriteLine((await stderr).Trim());
+        return (process.ExitCode, printed);
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CandyFactory.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("CandyFactory.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
