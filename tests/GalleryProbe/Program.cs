@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -11,41 +10,15 @@ using Engine.UI;
 // where some labels were drawn ("label NAME LEFT TOP RIGHT BOTTOM #RRGGBB", window pixels from the
 // top-left) so a test can look for letters there. With "--scene world" it shows signs on world
 // canvases over a small 3D stage instead. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
-var frames = 60;
-var scene = "gallery";
-string? screenshot = null;
-var height = 1000;
-for (var i = 0; i + 1 < args.Length; i += 2)
-{
-    switch (args[i])
-    {
-        case "--frames":
-            frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--screenshot":
-            screenshot = args[i + 1];
-            break;
-        case "--scene":
-            scene = args[i + 1];
-            break;
-        case "--height":
-            height = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        default:
-            Console.Error.WriteLine("Unknown option " + args[i]);
-            return 64;
-    }
-}
+if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--scene", "--height"]) is not { } options)
+    return ProbeWindow.BadArguments;
+var frames = options.Number("--frames", 60);
+var scene = options.Text("--scene") ?? "gallery";
+var screenshot = options.Screenshot;
 
-if (!RaylibHost.CanOpenWindow())
-{
-    Console.Error.WriteLine("skipped: no display");
-    return 3;
-}
-
-using var host = new RaylibHost { PreferredHeight = height };
-if (!host.Open())
-    return 2;
+using var host = new RaylibHost { PreferredHeight = options.Number("--height", 1000) };
+if (!ProbeWindow.Open(host, out var exitCode))
+    return exitCode;
 using var font = UiFont.Load(Gallery.SampleTexts);
 var drawer = new CanvasDrawer(font);
 host.Overlays.Add(drawer);
@@ -70,12 +43,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
 foreach (var name in labels)
     PrintLabel(name);
-if (screenshot != null && !result.ScreenshotSaved)
-{
-    EngineLog.Error("The screenshot was not saved.");
-    return 1;
-}
-return 0;
+return ProbeWindow.Finish(result, screenshot);
 
 static void PrintLabel(string name)
 {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.UI;
@@ -9,37 +8,15 @@ using Engine.UI;
 // sponsored break over both; saves the last frame and prints where the toast's text was drawn
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
 // Usage: WindowsProbe [--show loading|toast|break|lock|interstitial] [--frames N] [--screenshot FILE]
-var show = "toast";
-var frames = 20;
-string? screenshot = null;
-for (var i = 0; i + 1 < args.Length; i += 2)
-{
-    switch (args[i])
-    {
-        case "--show":
-            show = args[i + 1];
-            break;
-        case "--frames":
-            frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--screenshot":
-            screenshot = args[i + 1];
-            break;
-        default:
-            Console.Error.WriteLine("Unknown option " + args[i]);
-            return 64;
-    }
-}
-
-if (!RaylibHost.CanOpenWindow())
-{
-    Console.Error.WriteLine("skipped: no display");
-    return 3;
-}
+if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
+    return ProbeWindow.BadArguments;
+var show = options.Text("--show") ?? "toast";
+var frames = options.Number("--frames", 20);
+var screenshot = options.Screenshot;
 
 using var host = new RaylibHost();
-if (!host.Open())
-    return 2;
+if (!ProbeWindow.Open(host, out var exitCode))
+    return exitCode;
 using var font = UiFont.Load(["No video is ready yet. Please try again later. ×"]);
 GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
@@ -63,9 +40,4 @@ if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"label lb_message {corners[0].X:F0} {Screen.height - corners[1].Y:F0} {corners[2].X:F0} {Screen.height - corners[0].Y:F0}"));
 }
-if (screenshot != null && !result.ScreenshotSaved)
-{
-    EngineLog.Error("The screenshot was not saved.");
-    return 1;
-}
-return 0;
+return ProbeWindow.Finish(result, screenshot);
