@@ -38,6 +38,7 @@ public partial class UI
         obj.transform.SetParent(transform, false);
         var canvas = obj.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = UICamera;
         canvas.sortingOrder = (int)layer;
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
