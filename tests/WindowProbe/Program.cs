@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Raylib;
 using Engine.Rendering;
@@ -13,53 +12,16 @@ using Engine.UI;
 // --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate;
 // --busy-close the same factory seen as the game's zoomed camera sees it (two bays in view).
 // The showcase run clicks its world-canvas button once and prints its counters at the end.
-var frames = 30;
-var busy = false;
-var wholeFactory = true;
-var multisampling = true;
-string? screenshot = null;
-var height = 1000;
-for (var i = 0; i < args.Length; i += 2)
-{
-    if (args[i] is "--busy" or "--busy-close" or "--no-msaa")
-    {
-        busy |= args[i] is "--busy" or "--busy-close";
-        wholeFactory &= args[i] != "--busy-close";
-        multisampling &= args[i] != "--no-msaa";
-        i--;
-        continue;
-    }
-    if (i + 1 >= args.Length)
-    {
-        Console.Error.WriteLine("Option " + args[i] + " needs a value");
-        return 64;
-    }
-    switch (args[i])
-    {
-        case "--frames":
-            frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--screenshot":
-            screenshot = args[i + 1];
-            break;
-        case "--height":
-            height = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        default:
-            Console.Error.WriteLine("Unknown option " + args[i]);
-            return 64;
-    }
-}
+if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--height"], "--busy", "--busy-close", "--no-msaa") is not { } options)
+    return ProbeWindow.BadArguments;
+var frames = options.Number("--frames", 30);
+var busy = options.Has("--busy") || options.Has("--busy-close");
+var wholeFactory = !options.Has("--busy-close");
+var screenshot = options.Screenshot;
 
-if (!RaylibHost.CanOpenWindow())
-{
-    Console.Error.WriteLine("skipped: no display");
-    return 3;
-}
-
-using var host = new RaylibHost { PreferredHeight = height, Multisampling = multisampling };
-if (!host.Open())
-    return 2;
+using var host = new RaylibHost { PreferredHeight = options.Number("--height", 1000), Multisampling = !options.Has("--no-msaa") };
+if (!ProbeWindow.Open(host, out var exitCode))
+    return exitCode;
 if (busy)
     BusyFactory.Build(wholeFactory);
 else
@@ -80,12 +42,7 @@ if (!busy)
     var gate = SceneGraph.FindObjectOfType<KnifeGate>();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knife contacts {gate?.contacts ?? 0}, button taps {taps}"));
 }
-if (screenshot != null && !result.ScreenshotSaved)
-{
-    EngineLog.Error("The screenshot was not saved.");
-    return 1;
-}
-return 0;
+return ProbeWindow.Finish(result, screenshot);
 
 // Presses the mouse on the showcase's world-canvas button for two frames, then lets go, the way a
 // player would; the button's listener counts the click.
