@@ -63,17 +63,9 @@ static void PrintLabel(string name)
         for (var i = 0; i < 4; i++)
             corners[i] = Camera.main!.WorldToScreenPoint(corners[i]);
     }
-    float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
-    foreach (var corner in corners)
-    {
-        left = MathF.Min(left, corner.X);
-        right = MathF.Max(right, corner.X);
-        low = MathF.Min(low, corner.Y);
-        high = MathF.Max(high, corner.Y);
-    }
     var c = label.color;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"label {name} {left:F0} {Screen.height - high:F0} {right:F0} {Screen.height - low:F0} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
+        $"label {name} {WindowRectangle.Around(corners)} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
 }
 
 static GameObject? Find(Transform node, string name)

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Pictures;
 using Engine.Rendering;
-using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Image = Engine.UI.Image;
@@ -40,15 +38,7 @@ static class PictureWall
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         image.rectTransform.GetWorldCorners(corners);
-        float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
-        foreach (var corner in corners)
-        {
-            left = MathF.Min(left, corner.X);
-            right = MathF.Max(right, corner.X);
-            low = MathF.Min(low, corner.Y);
-            high = MathF.Max(high, corner.Y);
-        }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"picture {path} {left:F0} {Screen.height - high:F0} {right:F0} {Screen.height - low:F0}"));
+        Console.WriteLine("picture " + path + " " + WindowRectangle.Around(corners));
     }
 
     static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Raylib;
-using Engine.Runtime;
 using Engine.UI;
 
 // Opens the game's small windows in a real window: the loading screen, a toast over it, or a
@@ -37,7 +35,6 @@ if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
 {
     Span<Vector3> corners = stackalloc Vector3[4];
     label.GetWorldCorners(corners);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"label lb_message {corners[0].X:F0} {Screen.height - corners[1].Y:F0} {corners[2].X:F0} {Screen.height - corners[0].Y:F0}"));
+    Console.WriteLine("label lb_message " + WindowRectangle.Around(corners));
 }
 return ProbeWindow.Finish(result, screenshot);
