@@ -35,15 +35,9 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
     void AssertLooksLikeAPage(PngImage image)
     {
         Assert.True(image.Height >= 320 && image.Width < image.Height, $"a portrait window, got {image.Width}x{image.Height}");
-        var counts = new Dictionary<uint, int>();
-        foreach (var pixel in image.Pixels)
-        {
-            var key = pixel & 0xF0F0F000u;
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-        var commonest = counts.Values.Max() / (double)image.Pixels.Length;
-        output.WriteLine($"{image.Width}x{image.Height}: {counts.Count} colours, the commonest covers {commonest:P0}");
-        Assert.True(counts.Count > 100, $"expected a page of many colours, found {counts.Count}");
+        var (colours, commonest) = image.ColourSpread();
+        output.WriteLine($"{image.Width}x{image.Height}: {colours} colours, the commonest covers {commonest:P0}");
+        Assert.True(colours > 100, $"expected a page of many colours, found {colours}");
         Assert.True(commonest < 0.5, $"one colour covers {commonest:P0} of the picture");
     }
 

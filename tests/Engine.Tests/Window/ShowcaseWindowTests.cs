@@ -29,16 +29,9 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
     void AssertLooksLikeAScene(PngImage image)
     {
         Assert.True(image.Height >= 320 && image.Width * 16 <= image.Height * 9 + 16, $"a portrait window, got {image.Width}x{image.Height}");
-        var counts = new Dictionary<uint, int>();
-        foreach (var pixel in image.Pixels)
-        {
-            // Four bits per channel: shading steps count, noise does not.
-            var key = pixel & 0xF0F0F000u;
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
-        var commonest = counts.Values.Max() / (double)image.Pixels.Length;
-        output.WriteLine($"{image.Width}x{image.Height}: {counts.Count} colours, the commonest covers {commonest:P0}");
-        Assert.True(counts.Count > 150, $"expected a shaded scene with many colours, found {counts.Count}");
+        var (colours, commonest) = image.ColourSpread();
+        output.WriteLine($"{image.Width}x{image.Height}: {colours} colours, the commonest covers {commonest:P0}");
+        Assert.True(colours > 150, $"expected a shaded scene with many colours, found {colours}");
         Assert.True(commonest < 0.5, $"one colour covers {commonest:P0} of the picture");
         Assert.NotEqual(image[image.Width / 2, image.Height / 2] & 0xFFFFFF00u, image[2, 2] & 0xFFFFFF00u);
     }

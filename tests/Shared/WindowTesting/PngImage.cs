@@ -24,6 +24,21 @@ sealed class PngImage
 
     public uint this[int x, int y] => Pixels[y * Width + x];
 
+    /// <summary>
+    /// How many colours the picture holds at four bits per channel (shading steps count, noise
+    /// does not), and the share of the pixels its commonest colour covers.
+    /// </summary>
+    public (int Colours, double CommonestShare) ColourSpread()
+    {
+        var counts = new Dictionary<uint, int>();
+        foreach (var pixel in Pixels)
+        {
+            var key = pixel & 0xF0F0F000u;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return (counts.Count, counts.Values.Max() / (double)Pixels.Length);
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);
