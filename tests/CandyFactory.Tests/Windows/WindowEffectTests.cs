@@ -38,6 +38,49 @@ public sealed class WindowEffectTests : WindowTest
         AssertState(window, 0f, 0f, 1f, 1f);
     }
 
+    // Halfway through a 1 s effect: the default ease (out-quad) has gone 3/4 of the way, Penner's
+    // back-out is at 1.0877 of it and back-in at -0.0877, so both centre effects stand at scale 1.0526.
+    const float HalfBack = 1.0526f;
+
+    [Theory]
+    [InlineData(ShowEffectEnum.FromTop, 0f, H / 4f, 1f, 1f)]
+    [InlineData(ShowEffectEnum.FromBottom, 0f, -H / 4f, 1f, 1f)]
+    [InlineData(ShowEffectEnum.FromLeft, -W / 4f, 0f, 1f, 1f)]
+    [InlineData(ShowEffectEnum.FromRight, W / 4f, 0f, 1f, 1f)]
+    [InlineData(ShowEffectEnum.FromCenter, 0f, 0f, HalfBack, 1f)]
+    [InlineData(ShowEffectEnum.FormCenterAndFadeIn, 0f, 0f, HalfBack, 0.75f)]
+    [InlineData(ShowEffectEnum.FadeIn, 0f, 0f, 1f, 0.75f)]
+    public void An_entry_effect_halfway_through_follows_its_ease(ShowEffectEnum effect, float x, float y, float scale, float alpha)
+    {
+        var window = Window(effect, CloseEffectEnum.None);
+        window.ShowEffectTime = 1f;
+        UI.Instance.ShowForm<PlainWindow>();
+
+        Seconds(0.5f);
+
+        AssertState(window, x, y, scale, alpha, positionTolerance: 1f, scaleTolerance: 0.002f);
+    }
+
+    [Theory]
+    [InlineData(CloseEffectEnum.ToTop, 0f, H * 0.75f, 1f, 1f)]
+    [InlineData(CloseEffectEnum.ToBottom, 0f, -H * 0.75f, 1f, 1f)]
+    [InlineData(CloseEffectEnum.ToLeft, -W * 0.75f, 0f, 1f, 1f)]
+    [InlineData(CloseEffectEnum.ToRight, W * 0.75f, 0f, 1f, 1f)]
+    [InlineData(CloseEffectEnum.ToCenter, 0f, 0f, HalfBack, 1f)]
+    [InlineData(CloseEffectEnum.ToCenterAndFadeOut, 0f, 0f, HalfBack, 0.25f)]
+    [InlineData(CloseEffectEnum.FadeOut, 0f, 0f, 1f, 0.25f)]
+    public void An_exit_effect_halfway_through_follows_its_ease(CloseEffectEnum effect, float x, float y, float scale, float alpha)
+    {
+        var window = Window(ShowEffectEnum.None, effect);
+        window.CloseEffectTime = 1f;
+        UI.Instance.ShowForm<PlainWindow>();
+
+        window.CloseForm();
+        Seconds(0.5f);
+
+        AssertState(window, x, y, scale, alpha, positionTolerance: 1f, scaleTolerance: 0.002f);
+    }
+
     [Fact]
     public void The_centre_entry_overshoots_on_its_way_to_full_size()
     {
