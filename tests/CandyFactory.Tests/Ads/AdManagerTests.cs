@@ -24,6 +24,42 @@ public sealed class AdManagerTests : AdTest
         Assert.Single(granted);
     }
 
+    // The service's reports are keyed by these placement names, so a renamed or renumbered reason
+    // would silently send adverts to a placement nobody configured.
+    [Theory]
+    [InlineData(0, "NoReward")]
+    [InlineData(1, "Offline")]
+    [InlineData(2, "TurnTable")]
+    [InlineData(3, "UpStage")]
+    [InlineData(4, "UpGrade")]
+    [InlineData(5, "Gift")]
+    [InlineData(6, "GoldProduct")]
+    [InlineData(7, "FlyCoin")]
+    [InlineData(8, "FlyBoost")]
+    [InlineData(9, "FlyAutoCollect")]
+    [InlineData(10, "FlySpeed")]
+    [InlineData(11, "AddItem")]
+    [InlineData(12, "UnLockWorkShop")]
+    [InlineData(13, "UnLockFactoryShop")]
+    [InlineData(14, "LevelFactory")]
+    [InlineData(15, "AddBattery")]
+    [InlineData(16, "AddPrizeRatio")]
+    [InlineData(17, "AddTurn")]
+    [InlineData(18, "ComplexBattery")]
+    [InlineData(19, "AddSpeedBuff")]
+    [InlineData(20, "AddRunner")]
+    [InlineData(21, "AddDoubleMoney")]
+    public void Each_reason_is_sent_under_its_placement_name_and_comes_back_to_its_handler(int value, string placement)
+    {
+        UseMode(Zorbin.AdMode.Instant);
+
+        AdManager.Instance.ShowRewardAd((AdWatchType)value, Grant, true);
+        Seconds(Frame);
+
+        Assert.Equal(placement, Service.LastPlacement);
+        Assert.Equal([(AdWatchType)value], granted);
+    }
+
     [Fact]
     public void With_no_advert_ready_the_player_is_told_nothing_is_granted_and_the_count_still_restarts()
     {
