@@ -68,7 +68,10 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Action? AfterInput { get; set; }
 
-    /// <summary>What draws over the 3D pass each frame, in list order.</summary>
+    /// <summary>
+    /// What draws over the 3D pass each frame, in list order; those that are also
+    /// <see cref="ISceneOverlayDrawer"/>s draw in each camera's pass as well.
+    /// </summary>
     public IList<IOverlayDrawer> Overlays => overlays;
 
     /// <summary>Pictures and render textures on the GPU (open window only).</summary>
@@ -195,7 +198,7 @@ public sealed class RaylibHost : IDisposable
     void DrawFrame()
     {
         RL.BeginDrawing();
-        renderer!.Render();
+        renderer!.Render(overlays);
         Rlgl.DrawRenderBatchActive();
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         for (var i = 0; i < overlays.Count; i++)

@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// Draws the 3D scene for one frame: first the cameras that draw shadow masks, then the
 /// projector's shadow, then every other enabled camera in depth order, each into the window or
 /// its render texture, cleared as its flags say and limited to its culling mask: meshes first,
-/// then particles.
+/// then particles, then what the in-scene overlays draw for it (world canvases).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly ParticlePass particlePass;
     readonly List<Camera> cameras = [];
     readonly HashSet<string> unknownShaders = new(StringComparer.Ordinal);
+    readonly HashSet<IOverlayDrawer> failedSceneOverlays = [];
+    IReadOnlyList<IOverlayDrawer> sceneOverlays = [];
     bool reportedInvalid;
     float renderScale = 1f;
     RenderTexture2D reduced;
@@ -49,9 +51,14 @@ internal sealed class SceneRenderer : IDisposable
         set => renderScale = value > 0f && float.IsFinite(value) ? Math.Min(value, 1f) : 1f;
     }
 
-    /// <summary>Draws every camera; call between BeginDrawing and the overlays.</summary>
-    public void Render()
+    /// <summary>
+    /// Draws every camera; call between BeginDrawing and the overlays. Those of
+    /// <paramref name="overlays"/> that draw in the scene too (<see cref="ISceneOverlayDrawer"/>)
+    /// are called in each lit camera's pass.
+    /// </summary>
+    public void Render(IReadOnlyList<IOverlayDrawer> overlays)
     {
+        sceneOverlays = overlays;
         RL.ClearBackground(Raylib_cs.Color.Black);
         PrepareReducedTarget();
         if (!shaders.IsValid)
@@ -151,9 +158,29 @@ internal sealed class SceneRenderer : IDisposable
                 EngineLog.Warning("The replacement shader \"" + camera.replacementShader + "\" is unknown: " + camera + " draws with its materials.");
             meshPass.DrawLit(camera, shadow);
             particlePass.Draw(camera);
+            DrawSceneOverlays(camera);
         }
         if (target != null || intoReduced)
             RL.EndTextureMode();
+    }
+
+    void DrawSceneOverlays(Camera camera)
+    {
+        for (var i = 0; i < sceneOverlays.Count; i++)
+        {
+            if (sceneOverlays[i] is not ISceneOverlayDrawer inScene)
+                continue;
+            try
+            {
+                inScene.DrawInCamera(camera);
+            }
+            catch (Exception e)
+            {
+                // Said once per overlay: a broken overlay must not stop the frame or flood the log.
+                if (failedSceneOverlays.Add(sceneOverlays[i]))
+                    EngineLog.Error("Drawing the overlay " + sceneOverlays[i].GetType().FullName + " in the scene failed: " + e);
+            }
+        }
     }
 
     static void Clear(Camera camera)

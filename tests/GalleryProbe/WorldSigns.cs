@@ -6,7 +6,8 @@ using Image = Engine.UI.Image;
 
 /// <summary>
 /// A small lit stage of its own (a floor, a wall and two crates under a camera looking down), with
-/// two signs on world canvases above it, a near one and a far one, facing the camera.
+/// two signs on world canvases above it, a near one and a far one, facing the camera, and a third
+/// sign low by the wall whose right part stands behind a dark pillar.
 /// </summary>
 internal static class WorldSigns
 {
@@ -15,7 +16,16 @@ internal static class WorldSigns
         Stage();
         Sign("Near", new Vector3(-1.2f, 2.2f, 0f), "#6BCB77");
         Sign("Far", new Vector3(1.5f, 2.5f, 4f), "#9B5DE5");
+        Sign("Behind", new Vector3(-1.6f, 1.2f, 5.5f), "#FFD93D");
+        // Unlit, so it shows its own colour exactly wherever it hides the sign.
+        var pillar = Part(PillarName, MeshFactory.Cube(new Vector3(0.6f, 4f, 0.6f)), PillarColour, new Vector3(-0.9f, 2f, 2.2f));
+        pillar.GetComponent<MeshRenderer>()!.sharedMaterial!.lit = false;
     }
+
+    /// <summary>The pillar in front of the third sign, and its colour.</summary>
+    public const string PillarName = "Pillar";
+
+    public const string PillarColour = "#3A2C4F";
 
     static void Stage()
     {
@@ -35,12 +45,13 @@ internal static class WorldSigns
         camera.backgroundColor = Color.FromHex("#ECE4FF");
     }
 
-    static void Part(string name, Mesh mesh, string colour, Vector3 position)
+    static GameObject Part(string name, Mesh mesh, string colour, Vector3 position)
     {
         var part = new GameObject(name);
         part.transform.position = position;
         part.AddComponent<MeshFilter>().mesh = mesh;
         part.AddComponent<MeshRenderer>().sharedMaterial = new Material(name, Color.FromHex(colour));
+        return part;
     }
 
     static void Sign(string name, Vector3 position, string colour)

@@ -11,14 +11,14 @@ using UiCanvas = Engine.UI.Canvas;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the widget canvases over the 3D view each frame: first the world canvases (panels standing
-/// in the scene, projected through their camera, the farthest first), then every shown screen canvas
-/// in sorting order. Each canvas is walked once from its root, handing sizes, group opacity and the
+/// Draws the widget canvases each frame: the world canvases (panels standing in the scene) inside
+/// their camera's 3D pass, the farthest first, so nearer meshes hide them; then, over everything,
+/// every shown screen canvas in sorting order. Each canvas is walked once from its root, handing sizes, group opacity and the
 /// clip rectangle of <see cref="RectMask2D"/> masks down the tree; widgets wholly outside their clip
 /// are skipped, so a long list costs only its visible rows. Nothing is allocated per frame once the
 /// buffers have grown and every label has been laid out.
 /// </summary>
-public sealed class CanvasDrawer : IOverlayDrawer
+public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
 {
     readonly List<UiCanvas> worldOrder = [];
     readonly List<float> worldDistances = [];
@@ -26,6 +26,7 @@ public sealed class CanvasDrawer : IOverlayDrawer
     Rect scissor;
     int windowWidth;
     int windowHeight;
+    int drawnThisFrame;
 
     /// <summary>A drawer with the font for every text and, optionally, the pictures for sprites.</summary>
     public CanvasDrawer(UiFont font, ISpriteSource? sprites = null)
@@ -63,20 +64,21 @@ public sealed class CanvasDrawer : IOverlayDrawer
     /// <summary>Widgets drawn in the last frame (culled and invisible ones not counted).</summary>
     public int DrawnWidgets { get; private set; }
 
-    /// <inheritdoc />
+    /// <summary>Draws the screen canvases over everything (the world canvases were drawn in their cameras' passes).</summary>
     public void DrawOverlay(int width, int height)
     {
         windowWidth = width;
         windowHeight = height;
-        DrawnWidgets = 0;
         Rlgl.DisableBackfaceCulling();
-        DrawWorldCanvases();
         var screens = UiCanvas.screenCanvases;
         for (var i = 0; i < screens.Count; i++)
             DrawScreenCanvas(screens[i]);
         SetScissor(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // The cameras' passes came first this frame, so the count holds the world canvases too.
+        DrawnWidgets = drawnThisFrame;
+        drawnThisFrame = 0;
     }
 
     void DrawScreenCanvas(UiCanvas canvas)
@@ -91,17 +93,45 @@ public sealed class CanvasDrawer : IOverlayDrawer
         Visit(canvas.transform, RootSize(canvas), ref walk);
     }
 
-    void DrawWorldCanvases()
+    /// <inheritdoc />
+    public void DrawInCamera(Camera camera)
     {
-        SetScissor(false, default);
+        ArgumentNullException.ThrowIfNull(camera);
+        if (!GatherWorldCanvases(camera))
+            return;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelview = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(RaylibSpace.ToRaylib(camera.projectionMatrix));
+        Rlgl.SetMatrixModelView(RaylibSpace.ToRaylib(camera.worldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            DrawWorldCanvases(camera, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(savedProjection);
+            Rlgl.SetMatrixModelView(savedModelview);
+        }
+    }
+
+    // The shown world canvases this camera draws, the farthest first; false when there are none.
+    bool GatherWorldCanvases(Camera camera)
+    {
         var worlds = UiCanvas.worldCanvases;
         worldOrder.Clear();
         worldDistances.Clear();
         for (var i = 0; i < worlds.Count; i++)
         {
             var canvas = worlds[i];
-            var camera = CameraOf(canvas);
-            if (camera == null || !canvas.isActiveAndEnabled)
+            if (!canvas.isActiveAndEnabled || CameraOf(canvas) != camera)
                 continue;
             var distance = Vector3.DistanceSquared(camera.transform.position, canvas.transform.position);
             // Farthest first, so nearer panels cover farther ones; equal distances keep sorting order.
@@ -111,10 +141,16 @@ public sealed class CanvasDrawer : IOverlayDrawer
             worldOrder.Insert(at, canvas);
             worldDistances.Insert(at, distance);
         }
+        return worldOrder.Count > 0;
+    }
+
+    void DrawWorldCanvases(Camera camera, int targetWidth, int targetHeight)
+    {
+        windowWidth = targetWidth;
+        windowHeight = targetHeight;
         for (var i = 0; i < worldOrder.Count; i++)
         {
             var canvas = worldOrder[i];
-            var camera = CameraOf(canvas)!;
             var walk = new Walk
             {
                 world = true,
@@ -215,7 +251,7 @@ public sealed class CanvasDrawer : IOverlayDrawer
             _ => false,
         };
         if (drawn)
-            DrawnWidgets++;
+            drawnThisFrame++;
     }
 
     void SetScissor(bool on, Rect clip)

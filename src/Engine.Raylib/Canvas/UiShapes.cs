@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Emits widget shapes into raylib's batch as textured quads: rounded rectangles and pie sectors
-/// with a one-pixel feathered rim (anti-aliasing without multisampling), and single letters. A flat
+/// with a one-pixel feathered rim (anti-aliasing without multisampling), the straight edges of a
+/// sector included, and single letters. A flat
 /// shape uses raylib's white texture; a sprite maps its source rectangle over a frame, so a part of
 /// the widget (a fill) shows the matching part of the picture. Everything is drawn as quads, like
 /// raylib's own 2D calls, so the batch never changes mode.
@@ -63,7 +64,7 @@ internal static class UiShapes
             inner[k] = center + (direction * MathF.Max(0f, reach - (feather * 0.5f)));
             outer[k] = center + (direction * (reach + (feather * 0.5f)));
         }
-        Emit(at, center, samples + 1, color, paint, false);
+        Emit(at, center, samples + 1, color, paint, false, feather, MathF.Sign(sweepDegrees));
     }
 
     /// <summary>One textured quad in widget units (a letter): left, bottom, right, top, and its source pixels.</summary>
@@ -77,10 +78,10 @@ internal static class UiShapes
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(at.Map(left, top), s0, t0);
-        Vertex(at.Map(left, bottom), s0, t1);
-        Vertex(at.Map(right, bottom), s1, t1);
-        Vertex(at.Map(right, top), s1, t0);
+        Vertex(at.Map(left, top), s0, t0, at.InWorld);
+        Vertex(at.Map(left, bottom), s0, t1, at.InWorld);
+        Vertex(at.Map(right, bottom), s1, t1, at.InWorld);
+        Vertex(at.Map(right, top), s1, t0, at.InWorld);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -142,15 +143,19 @@ internal static class UiShapes
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    /// <summary>A fan from the centre over the inner ring and a feathered strip out to the outer ring.</summary>
-    static void Emit(in WidgetPlacement at, Vector2 center, int count, Color color, in Paint paint, bool closed)
+    /// <summary>
+    /// A fan from the centre over the inner ring and a feathered strip out to the outer ring; an open
+    /// one (a sector) also gets a feathered strip outside each straight edge, a pixel wide.
+    /// </summary>
+    static void Emit(in WidgetPlacement at, Vector2 center, int count, Color color, in Paint paint, bool closed, float feather = 0f, float sweepSign = 1f)
     {
         var edges = closed ? count : count - 1;
         var clear = new Color(color.R, color.G, color.B, (byte)0);
+        var world = at.InWorld;
         // A flat shape samples one white texel everywhere: its texture coordinate is set once, and
         // colours only where they change, which keeps the calls per vertex near one.
         var flat = paint.Texture.Id == GpuTextures.White.Id;
-        Rlgl.CheckRenderBatchLimit(edges * 8);
+        Rlgl.CheckRenderBatchLimit((edges * 8) + (closed ? 0 : 8));
         Rlgl.SetTexture(paint.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         if (flat)
@@ -164,25 +169,52 @@ internal static class UiShapes
             var innerNext = at.Map(inner[next].X, inner[next].Y);
             var outerNext = at.Map(outer[next].X, outer[next].Y);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Point(center2, center, flat, paint);
-            Point(innerPrevious, inner[i], flat, paint);
-            Point(innerNext, inner[next], flat, paint);
-            Point(innerNext, inner[next], flat, paint);
+            Point(center2, center, world, flat, paint);
+            Point(innerPrevious, inner[i], world, flat, paint);
+            Point(innerNext, inner[next], world, flat, paint);
+            Point(innerNext, inner[next], world, flat, paint);
 
-            Point(innerPrevious, inner[i], flat, paint);
+            Point(innerPrevious, inner[i], world, flat, paint);
             Rlgl.Color4ub(clear.R, clear.G, clear.B, clear.A);
-            Point(outerPrevious, outer[i], flat, paint);
-            Point(outerNext, outer[next], flat, paint);
+            Point(outerPrevious, outer[i], world, flat, paint);
+            Point(outerNext, outer[next], world, flat, paint);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Point(innerNext, inner[next], flat, paint);
+            Point(innerNext, inner[next], world, flat, paint);
             innerPrevious = innerNext;
             outerPrevious = outerNext;
+        }
+        if (!closed)
+        {
+            // Outside the first edge is clockwise of it for a counter-clockwise sweep, outside the last counter-clockwise.
+            EdgeFeather(at, center, inner[0], Clockwise(inner[0] - center) * (feather * sweepSign), color, clear, flat, paint);
+            EdgeFeather(at, center, inner[count - 1], -Clockwise(inner[count - 1] - center) * (feather * sweepSign), color, clear, flat, paint);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void Point(Vector2 window, Vector2 local, bool flat, in Paint paint)
+    /// <summary>A straight edge's soft rim: solid on the edge from the centre to the rim, clear an offset outside it.</summary>
+    static void EdgeFeather(in WidgetPlacement at, Vector2 center, Vector2 rim, Vector2 outside, Color color, Color clear, bool flat, in Paint paint)
+    {
+        var world = at.InWorld;
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Point(at.Map(center.X, center.Y), center, world, flat, paint);
+        Point(at.Map(rim.X, rim.Y), rim, world, flat, paint);
+        Rlgl.Color4ub(clear.R, clear.G, clear.B, clear.A);
+        var rimOut = rim + outside;
+        var centerOut = center + outside;
+        Point(at.Map(rimOut.X, rimOut.Y), rimOut, world, flat, paint);
+        Point(at.Map(centerOut.X, centerOut.Y), centerOut, world, flat, paint);
+    }
+
+    /// <summary>The unit vector a quarter turn clockwise of <paramref name="direction"/> (zero for a zero vector).</summary>
+    static Vector2 Clockwise(Vector2 direction)
+    {
+        var length = direction.Length();
+        return length > 0f ? new Vector2(direction.Y, -direction.X) / length : Vector2.Zero;
+    }
+
+    static void Point(Vector3 mapped, Vector2 local, bool world, bool flat, in Paint paint)
     {
         if (!flat)
         {
@@ -192,12 +224,21 @@ internal static class UiShapes
             var source = paint.Source;
             Rlgl.TexCoord2f((source.X + (u * source.Width)) / paint.Texture.Width, (source.Y + ((1f - v) * source.Height)) / paint.Texture.Height);
         }
-        Rlgl.Vertex2f(window.X, window.Y);
+        Put(mapped, world);
     }
 
-    static void Vertex(Vector2 window, float s, float t)
+    static void Vertex(Vector3 position, float s, float t, bool world)
     {
         Rlgl.TexCoord2f(s, t);
-        Rlgl.Vertex2f(window.X, window.Y);
+        Put(position, world);
+    }
+
+    // World points carry their depth; window points keep raylib's 2D depth.
+    static void Put(Vector3 position, bool world)
+    {
+        if (world)
+            Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        else
+            Rlgl.Vertex2f(position.X, position.Y);
     }
 }

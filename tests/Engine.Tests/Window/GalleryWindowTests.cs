@@ -9,7 +9,8 @@ namespace Engine.Tests.Window;
 /// colour inside the rectangles the probe reports for some labels (the title on its ribbon, dark text
 /// on a panel, a wrapped paragraph, a row inside the masked scroll view, a Chinese line), at two window sizes so the
 /// scaler's work is seen too. The world scene does the same for signs on world canvases over the 3D
-/// diorama, their place worked out through the camera. Without a display and without xvfb-run the
+/// diorama, their place worked out through the camera, and checks that a pillar standing in front of
+/// a sign hides the sign's plate and letters where it passes. Without a display and without xvfb-run the
 /// test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
 /// </summary>
 public sealed class GalleryWindowTests(ITestOutputHelper output)
@@ -17,7 +18,7 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
     [Theory]
     [InlineData("gallery", 1000, 5)]
     [InlineData("gallery", 640, 5)]
-    [InlineData("world", 800, 2)]
+    [InlineData("world", 800, 3)]
     public async Task The_canvases_draw_their_widgets_and_the_letters_of_their_labels(string scene, int height, int labelCount)
     {
         var run = await new WindowProbeRunner(output).Run("GalleryProbe", "--frames", "40", "--scene", scene, "--height", height.ToString(CultureInfo.InvariantCulture));
@@ -30,6 +31,37 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         Assert.Equal(labelCount, labels.Count);
         foreach (var line in labels)
             AssertLetters(image, line);
+        var covered = stdout.Split('\n').Where(l => l.StartsWith("covered ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(scene == "world" ? 1 : 0, covered.Count);
+        foreach (var line in covered)
+            AssertHidden(image, line);
+    }
+
+    /// <summary>
+    /// "covered NAME LEFT TOP RIGHT BOTTOM #RRGGBB": a mesh of that flat colour stands in front of the
+    /// label there, so nearly every pixel is that colour and none is the sign's plate or letters.
+    /// </summary>
+    void AssertHidden(PngImage image, string line)
+    {
+        var parts = line.Trim().Split(' ');
+        var name = parts[1];
+        int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
+        int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
+        var cover = uint.Parse(parts[6].AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        Assert.True(right - left >= 4 && bottom - top >= 4, $"{name}: the covered part is too small to judge ({line.Trim()})");
+        var area = (right - left) * (bottom - top);
+        var matching = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (Distance(image[x, y] >> 8, cover) <= 24)
+                    matching++;
+            }
+        }
+        var share = matching / (double)area;
+        output.WriteLine($"{name}: {share:P1} of the {right - left}x{bottom - top} pixels in front of it are the cover's #{cover:X6}");
+        Assert.True(share > 0.95, $"{name}: the sign shows through the mesh in front of it ({share:P1} of the pixels are the mesh's colour)");
     }
 
     void AssertLooksLikeAPage(PngImage image)
