@@ -132,6 +132,25 @@ public sealed class WindowCanvasTests : WindowTest
         Assert.Null(canvas.worldCamera);
     }
 
+    [Fact]
+    public void The_scene_world_canvas_hands_out_the_camera_it_renders_with_rather_than_the_main_one()
+    {
+        var main = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var widgetCamera = new GameObject("WidgetCamera").AddComponent<Camera>();
+        var sceneCanvas = new GameObject("WorldCanvas");
+        sceneCanvas.SetActive(false);
+        var canvas = sceneCanvas.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldCamera = widgetCamera;
+        var world = sceneCanvas.AddComponent<WorldCanvas>();
+        sceneCanvas.SetActive(true);
+
+        Assert.Same(main, Camera.main);
+        Assert.Same(canvas, world.ShowCanvas);
+        Assert.Same(widgetCamera, world.ShowCamera);
+        Assert.Same(widgetCamera, UI.GenerateWorldCanvas(new GameObject("Plant_1").transform, true).worldCamera);
+    }
+
     static Vector2 Middle(Component widget)
     {
         Canvas.ForceUpdateCanvases();
