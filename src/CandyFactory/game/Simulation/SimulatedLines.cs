@@ -21,9 +21,11 @@ internal sealed class SimulatedLines
     {
         if (current == null)
             return;
-        foreach (var basePlant in current.PlantList)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var plants = current.PlantList;
+        for (var i = 0; i < plants.Count; i++)
         {
-            if (basePlant is not PlantInfo plant || !plant.IsUnlock)
+            if (plants[i] is not PlantInfo plant || !plant.IsUnlock)
                 continue;
             var cut = CutSeconds(plant);
             var gathered = sinceLastCut.GetValueOrDefault(plant.PlantID) + seconds;
