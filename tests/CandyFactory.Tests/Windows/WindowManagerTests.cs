@@ -143,6 +143,23 @@ public sealed class WindowManagerTests : WindowTest
     }
 
     [Fact]
+    public void A_show_hears_its_own_events_from_the_entry_s_start_state_and_a_close_ends_neutral_before_the_canvas_hides()
+    {
+        StepOrderWindow.RegisterTemplate();
+        var canvas = UI.Instance.ShowForm<StepOrderWindow>()!;
+        var window = (StepOrderWindow)canvas.baseUI!;
+        Seconds(0.3f);
+
+        window.CloseForm();
+        Seconds(0.3f);
+
+        Assert.Equal(
+            ["show heard=1 scale=0.4 alpha=0.0", "close scale=1.0 alpha=1.0 at=(0,0) shown=True listed=False"],
+            window.notes);
+        Assert.False(canvas.isShow);
+    }
+
+    [Fact]
     public void The_failures_of_creating_a_window_are_told_and_a_template_without_its_window_gets_one()
     {
         using var log = new LogCapture();
