@@ -11,7 +11,7 @@ using Engine.UI;
 // top-left) so a test can look for letters there. With "--scene world" it shows signs on world
 // canvases over a small 3D stage instead, one partly behind a pillar: the sign's open part is
 // printed as a label, and the part the pillar hides as "covered NAME LEFT TOP RIGHT BOTTOM #RRGGBB"
-// in the pillar's colour. Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
+// in the pillar's colour. The gallery also prints its radial-fill wedge as "wedge NAME LEFT TOP RIGHT BOTTOM". Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
 if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--scene", "--height"]) is not { } options)
     return ProbeWindow.BadArguments;
 var frames = options.Number("--frames", 60);
@@ -45,7 +45,9 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
 foreach (var name in labels)
     PrintLabel(name);
-if (scene == "world")
+if (scene != "world")
+    PrintWedge("Timer");
+else
     PrintCovered("lb_behind", WorldSigns.PillarName, WorldSigns.PillarColour);
 return ProbeWindow.Finish(result, screenshot);
 
@@ -70,6 +72,18 @@ static void PrintLabel(string name)
     var c = label.color;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"label {name} {WindowRectangle.Around(corners)} #{(int)(c.r * 255):X2}{(int)(c.g * 255):X2}{(int)(c.b * 255):X2}"));
+}
+
+static void PrintWedge(string name)
+{
+    if (FindAnywhere(name)?.GetComponent<Image>() is not { } wedge)
+    {
+        Console.WriteLine("missing " + name);
+        return;
+    }
+    Span<Vector3> corners = stackalloc Vector3[4];
+    wedge.GetWorldCorners(corners);
+    Console.WriteLine("wedge " + name + " " + WindowRectangle.Around(corners));
 }
 
 // The label's window rectangle split at the pillar's left edge: the open part left of it as a label,

@@ -10,7 +10,8 @@ namespace Engine.Tests.Window;
 /// on a panel, a wrapped paragraph, a row inside the masked scroll view, a Chinese line), at two window sizes so the
 /// scaler's work is seen too. The world scene does the same for signs on world canvases over the 3D
 /// diorama, their place worked out through the camera, and checks that a pillar standing in front of
-/// a sign hides the sign's plate and letters where it passes. Without a display and without xvfb-run the
+/// a sign hides the sign's plate and letters where it passes. In the gallery, the straight edges of
+/// the radial-fill wedge are soft like its rim. Without a display and without xvfb-run the
 /// test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
 /// </summary>
 public sealed class GalleryWindowTests(ITestOutputHelper output)
@@ -35,6 +36,41 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         Assert.Equal(scene == "world" ? 1 : 0, covered.Count);
         foreach (var line in covered)
             AssertHidden(image, line);
+        var wedges = stdout.Split('\n').Where(l => l.StartsWith("wedge ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(scene == "gallery" ? 1 : 0, wedges.Count);
+        foreach (var line in wedges)
+            AssertSoftStraightEdges(image, line);
+    }
+
+    /// <summary>
+    /// "wedge NAME LEFT TOP RIGHT BOTTOM": a round radial fill over its track. Well inside the rim only
+    /// the straight edges part the fill's colour from the track's (the two commonest there), so pixels
+    /// of neither colour are the edges' blend; hard edges have none.
+    /// </summary>
+    void AssertSoftStraightEdges(PngImage image, string line)
+    {
+        var parts = line.Trim().Split(' ');
+        var name = parts[1];
+        int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
+        int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
+        var radius = Math.Min(right - left, bottom - top) / 2.0;
+        Assert.True(radius >= 8, $"{name}: too small to judge ({line.Trim()})");
+        double centreX = (left + right) / 2.0, centreY = (top + bottom) / 2.0;
+        var inside = new List<uint>();
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                double dx = x + 0.5 - centreX, dy = y + 0.5 - centreY;
+                if (Math.Sqrt((dx * dx) + (dy * dy)) < 0.75 * radius)
+                    inside.Add(image[x, y] >> 8);
+            }
+        }
+        var commonest = inside.GroupBy(c => c).OrderByDescending(g => g.Count()).Select(g => g.Key).Take(2).ToList();
+        Assert.True(commonest.Count == 2, $"{name}: one colour inside, no edge to judge");
+        var blended = inside.Count(c => Distance(c, commonest[0]) > 16 && Distance(c, commonest[1]) > 16);
+        output.WriteLine($"{name}: {blended} blended pixels between #{commonest[0]:X6} and #{commonest[1]:X6} inside a radius of {radius:F0}");
+        Assert.True(blended >= radius / 2, $"{name}: the straight edges are hard ({blended} blended pixels inside a radius of {radius:F0})");
     }
 
     /// <summary>
