@@ -7,19 +7,21 @@ namespace CandyFactory.Benchmarks.Game;
 /// <summary>
 /// One 1/60 s frame of the real game, booted headless on the shipped tables with an in-memory
 /// save and a manual wall clock, in Battle and past a few hundred warm-up frames:
-/// <see cref="Idle"/> a fresh save doing nothing; <see cref="Busy"/> after twenty minutes of
-/// scripted play, so several workshops and factories earn, with the production lines of the
-/// factory in view cutting, all three buffs running and the offline, gift and flying-reward
-/// timers counting; <see cref="ToastAndEffect"/> the busy game with the toast shown and a window's
-/// long entry effect playing (the toast is asked for again each time it has closed, as a player
-/// tapping at an unaffordable level would). Each frame moves the wall clock by as much as game time.
+/// <see cref="Idle"/> a fresh save doing nothing; <see cref="Busy"/> after three hours of the
+/// balance tool's scripted play, so every factory is open and accrues, with the production lines
+/// of the factory in view cutting, all three buffs running and the offline, gift and
+/// flying-reward timers counting; <see cref="ToastAndEffect"/> the busy game with the toast shown
+/// and the lock window's long fade-in and turning light playing (the toast is asked for again each
+/// time it has closed, as a player tapping at an unaffordable level would). Each frame moves the
+/// wall clock by as much as game time. What a busy frame still allocates is the text form of the
+/// saved numbers that changed in it (a factory's gold, a task counter, the last-seen time).
 /// </summary>
 [MemoryDiagnoser]
 public class GameFrameBenchmarks
 {
     const float FrameSeconds = 1f / 60f;
     const int WarmUpFrames = 300;
-    const double ScriptedPlaySeconds = 20 * 60;
+    const double ScriptedPlaySeconds = 3 * 3600;
     const float BuffSeconds = 1_000_000f;
     const float LongEffectSeconds = 1_000_000f;
 
@@ -75,11 +77,25 @@ public class GameFrameBenchmarks
     void Frame()
     {
         if (lines != null)
+        {
             lines.Run(WorldManager.Instance.CurrentWorldInfo, FrameSeconds);
+            KeepRewardTimersRunning();
+        }
         if (keepToast && !ToastShown())
             MessageRequests.Show(PlayerManager.NotEnoughGoldMessage);
         clock.AdvanceSeconds(FrameSeconds);
         GameLoop.Step(FrameSeconds);
+    }
+
+    // The player lets each flying reward go and opens a gift when the pile is full, so both keep counting.
+    static void KeepRewardTimersRunning()
+    {
+        var fly = FlyGoldMgr.Instance;
+        if (fly.isFly)
+            fly.isFly = false;
+        var gifts = GiftMgr.Instance;
+        if (gifts.giftList.Count >= GiftMgr.maxGift)
+            gifts.RemoveGift(gifts.giftList[0]);
     }
 
     static bool ToastShown() => UI.Instance.GetForm<UIMessage>(false) is { } toast && toast.playAnimation.IsActive();
