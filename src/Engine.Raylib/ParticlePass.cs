@@ -29,14 +29,7 @@ internal sealed class ParticlePass(ParticleSprites sprites)
             any = live[i] is ParticleSystem { isActiveAndEnabled: true, particleCount: > 0 };
         if (!any)
             return;
-        Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedModelview = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(RaylibSpace.ToRaylib(camera.projectionMatrix));
-        Rlgl.SetMatrixModelView(RaylibSpace.ToRaylib(camera.worldToCameraMatrix));
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        var pass = SeeThroughPass.Begin(camera);
         var rotation = camera.transform.rotation;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
@@ -45,11 +38,7 @@ internal sealed class ParticlePass(ParticleSprites sprites)
         DrawSystems(camera.cullingMask, ParticleBlendMode.Additive, right, up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelview);
+        pass.End();
     }
 
     void DrawSystems(int cullingMask, ParticleBlendMode blend, Vector3 right, Vector3 up)

@@ -99,14 +99,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         ArgumentNullException.ThrowIfNull(camera);
         if (!GatherWorldCanvases(camera))
             return;
-        Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedModelview = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(RaylibSpace.ToRaylib(camera.projectionMatrix));
-        Rlgl.SetMatrixModelView(RaylibSpace.ToRaylib(camera.worldToCameraMatrix));
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        var pass = SeeThroughPass.Begin(camera);
         try
         {
             DrawWorldCanvases(camera, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
@@ -114,11 +107,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         }
         finally
         {
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.EnableDepthMask();
-            Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixProjection(savedProjection);
-            Rlgl.SetMatrixModelView(savedModelview);
+            pass.End();
         }
     }
 
