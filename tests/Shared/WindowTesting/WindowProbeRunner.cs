@@ -31,7 +31,11 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
         var root = RepositoryRoot();
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
         var project = Path.Combine(root, "tests", probe, probe + ".csproj");
-        var (build, _) = await RunProcess("dotnet", ["build", project, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
+        int build;
+        // Both test projects run at once and their probes share the engine's projects: two builds
+        // writing the same outputs at the same time fail, so one build runs at a time.
+        using (await BuildLock(root))
+            (build, _) = await RunProcess("dotnet", ["build", project, "-c", configuration, "-v", "q", "--nologo", "-nodeReuse:false"], root);
         Assert.True(build == 0, probe + " did not build");
         var dll = Path.Combine(root, "tests", probe, "bin", configuration, "net10.0", probe + ".dll");
         var picture = Path.Combine(Path.GetTempPath(), "candyfactory-" + probe.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N") + ".png");
@@ -47,6 +51,25 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
         finally
         {
             File.Delete(picture);
+        }
+    }
+
+    // An exclusive lock on a file named after the checkout, held by one test process at a time.
+    static async System.Threading.Tasks.Task<FileStream> BuildLock(string root)
+    {
+        var name = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..16];
+        var path = Path.Combine(Path.GetTempPath(), "candyfactory-probe-build-" + name + ".lock");
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < TimeSpan.FromMinutes(5))
+            {
+                await System.Threading.Tasks.Task.Delay(200);
+            }
         }
     }
 
