@@ -8,7 +8,8 @@ set -euo pipefail
 if command -v fc-list >/dev/null 2>&1 && ! fc-list :lang=zh file 2>/dev/null | grep -qiE '\.(ttf|otf):'  \
   && [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
   echo "No Chinese font: installing Debian's fonts-droid-fallback." >&2
-  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1 \
+  { DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1 \
+    || { apt-get update -qq >/dev/null 2>&1 && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1; }; } \
     || echo "Installing fonts-droid-fallback failed: Chinese texts may show as boxes." >&2
 fi
 if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then
@@ -21,7 +22,7 @@ if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
   echo "No display and no xvfb-run: installing Debian's xvfb and libgl1-mesa-dri." >&2
   export DEBIAN_FRONTEND=noninteractive
   apt-get update -qq
-  apt-get install -y -qq xvfb xauth libgl1-mesa-dri >/dev/null
+  apt-get install -y -qq xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri >/dev/null
   command -v xvfb-run >/dev/null 2>&1 && exit 0
   echo "Installing xvfb did not provide xvfb-run." >&2
   exit 1
