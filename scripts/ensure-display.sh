@@ -5,11 +5,12 @@
 # nothing when a display or xvfb-run and such a font exist.
 set -euo pipefail
 # Chinese texts need a face with Chinese characters; raylib reads single .ttf faces, not .ttc collections. Not fatal when it fails.
-if command -v fc-list >/dev/null 2>&1 && ! fc-list :lang=zh file 2>/dev/null | grep -qiE '\.(ttf|otf):'  \
+# The texts' faces are found through fontconfig: without it, raylib's small built-in font is all there is.
+if { ! command -v fc-list >/dev/null 2>&1 || ! fc-list :lang=zh file 2>/dev/null | grep -qiE '\.(ttf|otf):'; } \
   && [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
-  echo "No Chinese font: installing Debian's fonts-droid-fallback." >&2
-  { DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1 \
-    || { apt-get update -qq >/dev/null 2>&1 && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fonts-droid-fallback >/dev/null 2>&1; }; } \
+  echo "No Chinese font: installing Debian's fontconfig, fonts-dejavu-core and fonts-droid-fallback." >&2
+  { DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fontconfig fonts-dejavu-core fonts-droid-fallback >/dev/null 2>&1 \
+    || { apt-get update -qq >/dev/null 2>&1 && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq fontconfig fonts-dejavu-core fonts-droid-fallback >/dev/null 2>&1; }; } \
     || echo "Installing fonts-droid-fallback failed: Chinese texts may show as boxes." >&2
 fi
 if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then
