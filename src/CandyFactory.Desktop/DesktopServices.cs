@@ -28,10 +28,11 @@ internal static class DesktopServices
 
     /// <summary>
     /// Opens the window with its drawing passes and sound, runs <paramref name="build"/>, then frames
-    /// until closed, quit or the frame count; the font and the sound device are freed while the
+    /// until closed, quit or the frame count. The font holds the language table's characters and those of
+    /// <paramref name="extraTexts"/>; the font and the sound device are freed while the
     /// window (and its graphics context) still exists.
     /// </summary>
-    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action<RaylibHost> build)
+    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action<RaylibHost> build, IEnumerable<string>? extraTexts = null)
     {
         if (!RaylibHost.CanOpenWindow())
             return WindowRunResult.NoWindow;
@@ -41,7 +42,7 @@ internal static class DesktopServices
         using var host = new RaylibHost { Multisampling = !software };
         if (!host.Open())
             return WindowRunResult.NoWindow;
-        using var font = UiFont.Load([.. TextsToShow(), .. Gallery.SampleTexts]);
+        using var font = UiFont.Load([.. TextsToShow(), .. extraTexts ?? []]);
         using var pictures = PictureTextures.ForWindow(Engine.Runtime.Screen.height);
         // Painted before the first frame, so no window hitches when it first shows a big picture.
         pictures.PaintAll();

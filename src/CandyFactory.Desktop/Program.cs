@@ -86,7 +86,7 @@ public static class Program
                 Showcase.Build(host);
             else
                 Gallery.Build(host);
-        });
+        }, options.Gallery ? Gallery.SampleTexts : null);
         if (!result.Opened)
         {
             Console.Error.WriteLine("CandyFactory: " + (options.Showcase ? "--showcase" : "--gallery") + " needs a window and none could be opened.");

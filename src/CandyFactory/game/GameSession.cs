@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Runtime;
 using Engine.Storage;
+using Engine.Time;
 
 /// <summary>
 /// One run of the game on a data folder: the log file, the save store and the first scene. The
@@ -47,6 +48,7 @@ public sealed class GameSession : IDisposable
         GameLoop.Reset();
         SingletonRegistry.ResetAll();
         PlayerPrefs.UseMemory();
+        WallClock.Use(null);
         BaseMonBehaviour.PressButtonCount = 0;
         MessageRequests.Reset();
     }

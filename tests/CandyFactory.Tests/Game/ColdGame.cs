@@ -31,13 +31,5 @@ public abstract class ColdGame : IDisposable
         DataAssets.Root = DataAssets.DefaultRoot;
     }
 
-    static void Reset()
-    {
-        GameLoop.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerPrefs.UseMemory();
-        WallClock.Use(null);
-        BaseMonBehaviour.PressButtonCount = 0;
-        MessageRequests.Reset();
-    }
+    static void Reset() => GameSession.ResetProcessState();
 }

@@ -112,11 +112,7 @@ public abstract class ProgressionGame : IDisposable
 
     static void Reset()
     {
-        GameLoop.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerPrefs.UseMemory();
-        WallClock.Use(null);
-        MessageRequests.Reset();
+        GameSession.ResetProcessState();
         EngineLog.Verbose = false;
     }
 }

@@ -4,13 +4,8 @@ public abstract partial class BasePlantInfo
     /// <summary>Every frame while the factory is open: opens the workshop when its countdown has passed.</summary>
     public virtual void OnUpdate()
     {
-        if (isUnlock.Data || endUnlockTime.Data <= 0)
+        if (!UnlockCountdown.TryFinish(isUnlock, endUnlockTime, GetWaitUnlockTimeSec()))
             return;
-        UnlockCountdown.KeepWithinFullLength(endUnlockTime, GetWaitUnlockTimeSec());
-        if (!UnlockCountdown.HasEnded(endUnlockTime.Data))
-            return;
-        isUnlock.SetValue(true);
-        endUnlockTime.SetValue(0L);
         EventManager.Instance.EmitEvent(EventEnum.Factory_UnlockPlant, configInfo.ID);
     }
 

@@ -106,13 +106,8 @@ public abstract partial class BaseWorldInfo : LogClass
                 plantList[i].OnUpdate();
             return;
         }
-        if (endUnlockTime.Data <= 0)
+        if (!UnlockCountdown.TryFinish(isUnlock, endUnlockTime, GetWaitUnlockTimeSec()))
             return;
-        UnlockCountdown.KeepWithinFullLength(endUnlockTime, GetWaitUnlockTimeSec());
-        if (!UnlockCountdown.HasEnded(endUnlockTime.Data))
-            return;
-        isUnlock.SetValue(true);
-        endUnlockTime.SetValue(0L);
         EventManager.Instance.EmitEvent(EventEnum.Factory_UnlockWorld, configInfo.ID);
         UnlockFirstWorkShop();
     }

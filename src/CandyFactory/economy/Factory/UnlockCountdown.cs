@@ -25,4 +25,20 @@ internal static class UnlockCountdown
         if (endTime.Data > latest)
             endTime.SetValue(latest);
     }
+
+    /// <summary>
+    /// Opens what the running countdown of <paramref name="endTime"/> guards once it has passed:
+    /// sets <paramref name="isUnlock"/> and clears the end moment. True when it opened now.
+    /// </summary>
+    public static bool TryFinish(SaveBoolData isUnlock, SaveLongData endTime, int fullSeconds)
+    {
+        if (isUnlock.Data || endTime.Data <= 0)
+            return false;
+        KeepWithinFullLength(endTime, fullSeconds);
+        if (!HasEnded(endTime.Data))
+            return false;
+        isUnlock.SetValue(true);
+        endTime.SetValue(0L);
+        return true;
+    }
 }

@@ -71,7 +71,6 @@ public static class BalanceSimulation
         finally
         {
             GameSession.ResetProcessState();
-            WallClock.Use(null);
         }
     }
 
