@@ -36,6 +36,7 @@ public sealed class GameSession : IDisposable
         EngineLog.AddSink(sink);
         var prefs = SqlitePreferenceStore.Open(DataFolder.StorePath(folder));
         PlayerPrefs.Use(prefs);
+        DingdingManager.Configure(TeamChatSettings.Load(folder));
         return new GameSession(folder, sink, prefs);
     }
 

@@ -1,0 +1,5 @@
+/// <summary>The links of a feed-card message.</summary>
+public struct Ding_feedCard
+{
+    public List<Ding_links> links;
+}

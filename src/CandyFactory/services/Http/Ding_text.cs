@@ -1,0 +1,5 @@
+/// <summary>The body of a text message.</summary>
+public struct Ding_text
+{
+    public string content;
+}
