@@ -17,6 +17,7 @@ public sealed class LaunchOptions
         "                      instant (every advert succeeds at once) or none (no advert is ready)\n" +
         "  --showcase          show the engine's showcase scene instead of the game\n" +
         "  --gallery           show the widget gallery instead of the game\n" +
+        "  --lab               the candy lab: drag across a candy to cut it in two\n" +
         "  --simulate HOURS    play HOURS of game time with a scripted player, print the milestones\n" +
         "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
         "  --verbose           also write information lines to the log\n" +
@@ -42,6 +43,9 @@ public sealed class LaunchOptions
 
     /// <summary>Show the widget gallery instead of the game.</summary>
     public bool Gallery { get; private set; }
+
+    /// <summary>Show the candy lab (the mesh slicer) instead of the game.</summary>
+    public bool Lab { get; private set; }
 
     /// <summary>Hours of play for the balance run; null plays normally.</summary>
     public double? SimulateHours { get; private set; }
@@ -77,6 +81,9 @@ public sealed class LaunchOptions
                     break;
                 case "--showcase":
                     options.Showcase = true;
+                    break;
+                case "--lab":
+                    options.Lab = true;
                     break;
                 case "--gallery":
                     options.Gallery = true;
@@ -114,12 +121,12 @@ public sealed class LaunchOptions
                     return Fail("unknown option: " + arg, out error);
             }
         }
-        if (options.Showcase && options.Gallery)
-            return Fail("--showcase and --gallery cannot be used together", out error);
+        if ((options.Showcase ? 1 : 0) + (options.Gallery ? 1 : 0) + (options.Lab ? 1 : 0) > 1)
+            return Fail("--showcase, --gallery and --lab cannot be used together", out error);
         if (options.CsvPath != null && options.SimulateHours == null)
             return Fail("--csv only goes with --simulate", out error);
-        if (options.Headless && (options.Showcase || options.Gallery || options.Screenshot != null))
-            return Fail("--showcase, --gallery and --screenshot need a window, not --headless", out error);
+        if (options.Headless && (options.Showcase || options.Gallery || options.Lab || options.Screenshot != null))
+            return Fail("--showcase, --gallery, --lab and --screenshot need a window, not --headless", out error);
         return options;
     }
 

@@ -32,7 +32,7 @@ public static class Program
         }
         if (options.SimulateHours is double hours)
             return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
-        if (options.Showcase || options.Gallery)
+        if (options.Showcase || options.Gallery || options.Lab)
             return RunViewer(options);
         using var session = GameSession.Open(options.DataDir, options.Verbose);
         if (session.StoreRecoveryMessage != null)
@@ -75,7 +75,7 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The showcase or the gallery: engine scenes without the game or its save.</summary>
+    /// <summary>The showcase, the gallery or the candy lab: scenes without the game or its save.</summary>
     static int RunViewer(LaunchOptions options)
     {
         GameSession.ResetProcessState();
@@ -84,15 +84,24 @@ public static class Program
         {
             if (options.Showcase)
                 Showcase.Build(host);
+            else if (options.Lab)
+                BuildLab();
             else
                 Gallery.Build(host);
         }, options.Gallery ? Gallery.SampleTexts : null);
         if (!result.Opened)
         {
-            Console.Error.WriteLine("CandyFactory: " + (options.Showcase ? "--showcase" : "--gallery") + " needs a window and none could be opened.");
+            Console.Error.WriteLine("CandyFactory: " + (options.Showcase ? "--showcase" : options.Lab ? "--lab" : "--gallery") + " needs a window and none could be opened.");
             return ExitNoWindow;
         }
         return options.Screenshot != null && !result.ScreenshotSaved ? ExitNoWindow : 0;
+    }
+
+    /// <summary>The candy lab, its texts from the language table.</summary>
+    static void BuildLab()
+    {
+        ConfigManager.Instance.LoadConfig();
+        CandyLab.Build(key => ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(key) ?? key);
     }
 
     /// <summary>Runs frames at 60 per second until the player presses Ctrl+C or the game quits.</summary>

@@ -47,6 +47,8 @@ public sealed class GameSession : IDisposable
     public static void ResetProcessState()
     {
         GameLoop.Reset();
+        // A button edge left from the last run would otherwise read as a fresh press or release.
+        Engine.Input.InputState.Reset();
         SingletonRegistry.ResetAll();
         PlayerPrefs.UseMemory();
         WallClock.Use(null);
