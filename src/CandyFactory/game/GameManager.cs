@@ -28,8 +28,9 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Screen.NeverSleep = true;
-        // The sound manager and the touch input join the routine runner and the advert manager here.
+        // The touch input joins the routine runner, the sound manager and the advert manager here.
         gameObject.GetOrSetComponent<CoDelegator>();
+        gameObject.GetOrSetComponent<SoundManager>();
         gameObject.GetOrSetComponent<AdManager>();
         // The first scene also carries the frame-rate watch that may lower the render resolution.
         gameObject.GetOrSetComponent<ResolutionManager>();
