@@ -18,6 +18,8 @@ public sealed class LaunchOptions
         "  --showcase          show the engine's showcase scene instead of the game\n" +
         "  --gallery           show the widget gallery instead of the game\n" +
         "  --lab               the candy lab: drag across a candy to cut it in two\n" +
+        "  --export-save FILE  write the save (of --data-dir) to FILE, then quit\n" +
+        "  --import-save FILE  replace the save with FILE (checked first; the old save is backed up), then quit\n" +
         "  --simulate HOURS    play HOURS of game time with a scripted player, print the milestones\n" +
         "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
         "  --verbose           also write information lines to the log\n" +
@@ -46,6 +48,12 @@ public sealed class LaunchOptions
 
     /// <summary>Show the candy lab (the mesh slicer) instead of the game.</summary>
     public bool Lab { get; private set; }
+
+    /// <summary>Where to export the save to, then quit.</summary>
+    public string? ExportSave { get; private set; }
+
+    /// <summary>A save file to import, then quit.</summary>
+    public string? ImportSave { get; private set; }
 
     /// <summary>Hours of play for the balance run; null plays normally.</summary>
     public double? SimulateHours { get; private set; }
@@ -106,13 +114,17 @@ public sealed class LaunchOptions
                     options.Ads = value;
                     i++;
                     break;
-                case "--data-dir" or "--screenshot" or "--csv":
+                case "--data-dir" or "--screenshot" or "--csv" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
                     if (arg == "--data-dir")
                         options.DataDir = value;
                     else if (arg == "--screenshot")
                         options.Screenshot = value;
+                    else if (arg == "--export-save")
+                        options.ExportSave = value;
+                    else if (arg == "--import-save")
+                        options.ImportSave = value;
                     else
                         options.CsvPath = value;
                     i++;
@@ -123,6 +135,8 @@ public sealed class LaunchOptions
         }
         if ((options.Showcase ? 1 : 0) + (options.Gallery ? 1 : 0) + (options.Lab ? 1 : 0) > 1)
             return Fail("--showcase, --gallery and --lab cannot be used together", out error);
+        if (options.ExportSave != null && options.ImportSave != null)
+            return Fail("--export-save and --import-save cannot be used together", out error);
         if (options.CsvPath != null && options.SimulateHours == null)
             return Fail("--csv only goes with --simulate", out error);
         if (options.Headless && (options.Showcase || options.Gallery || options.Lab || options.Screenshot != null))

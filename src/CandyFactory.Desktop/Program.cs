@@ -15,6 +15,9 @@ public static class Program
     /// <summary>Exit code when a window was needed and none could be opened, or the screenshot was not written.</summary>
     public const int ExitNoWindow = 4;
 
+    /// <summary>A save export or import was refused; nothing was changed.</summary>
+    public const int ExitSaveTransferRefused = 6;
+
     /// <summary>Entry point.</summary>
     public static async Task<int> Main(string[] args)
     {
@@ -34,6 +37,8 @@ public static class Program
             return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
         if (options.Showcase || options.Gallery || options.Lab)
             return RunViewer(options);
+        if (options.ExportSave != null || options.ImportSave != null)
+            return TransferSave(options);
         using var session = GameSession.Open(options.DataDir, options.Verbose);
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
@@ -95,6 +100,22 @@ public static class Program
             return ExitNoWindow;
         }
         return options.Screenshot != null && !result.ScreenshotSaved ? ExitNoWindow : 0;
+    }
+
+    /// <summary>--export-save or --import-save on the data folder's save, without starting the game.</summary>
+    static int TransferSave(LaunchOptions options)
+    {
+        var store = DataFolder.StorePath(DataFolder.Resolve(options.DataDir));
+        var refusal = options.ExportSave is string target ? SaveBackups.Export(store, target) : SaveBackups.Import(store, options.ImportSave!);
+        if (refusal != null)
+        {
+            Console.Error.WriteLine("CandyFactory: " + refusal);
+            return ExitSaveTransferRefused;
+        }
+        Console.WriteLine(options.ExportSave != null
+            ? "CandyFactory: the save was written to " + options.ExportSave
+            : "CandyFactory: the save was replaced; the previous one is kept as " + SaveBackups.BackupPath(store, 1));
+        return 0;
     }
 
     /// <summary>The candy lab, its texts from the language table.</summary>

@@ -34,14 +34,24 @@ public sealed class GameSession : IDisposable
         var folder = DataFolder.Resolve(dataDirArgument);
         var sink = new FileLogSink(DataFolder.LogFilePath(folder));
         EngineLog.AddSink(sink);
-        var prefs = SqlitePreferenceStore.Open(DataFolder.StorePath(folder));
+        var storePath = DataFolder.StorePath(folder);
+        // Before anything is written: an import chosen last run is taken in, then the save is backed up.
+        SaveBackups.ApplyPendingImport(storePath);
+        SaveBackups.BackUpAtStart(storePath);
+        var prefs = SqlitePreferenceStore.Open(storePath);
         PlayerPrefs.Use(prefs);
         DingdingManager.Configure(TeamChatSettings.Load(folder));
         return new GameSession(folder, sink, prefs);
     }
 
     /// <summary>Creates the first scene; the game manager starts the chain on the next frame.</summary>
-    public GameManager Boot() => GameManager.CreateFirstScene();
+    public GameManager Boot()
+    {
+        var storePath = DataFolder.StorePath(DataFolderPath);
+        // The file still holds the last frame's state when a reset is announced: a restore point from before it.
+        new EventFunAdapter<int>(EventEnum.Factory_ResetWorld, _ => SaveBackups.TakeRestorePoint(storePath)).RegisterEvent();
+        return GameManager.CreateFirstScene();
+    }
 
     /// <summary>Forgets the whole game and engine state of this process: a cold start.</summary>
     public static void ResetProcessState()
