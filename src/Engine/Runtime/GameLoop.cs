@@ -114,6 +114,7 @@ public static class GameLoop
     public static void Reset()
     {
         Tweens.Clear();
+        RenderTextureImages.Clear();
         SceneGraph.Reset();
         Physics.Physics.ResetSettings();
         RoutineRunner.Reset();
