@@ -46,7 +46,8 @@ internal static class DesktopServices
         using var pictures = PictureTextures.ForWindow(Engine.Runtime.Screen.height);
         // Painted before the first frame, so no window hitches when it first shows a big picture.
         pictures.PaintAll();
-        host.Overlays.Add(new CanvasDrawer(font, pictures));
+        // Window images can also show what a camera draws into a render texture.
+        host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
         RaylibAudio.Install();
         try
         {

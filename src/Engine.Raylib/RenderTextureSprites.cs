@@ -1,17 +1,19 @@
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Lets a canvas image show what a camera draws into a render texture: the texture is given a
-/// sprite path, and an image with that sprite shows the camera's latest picture the right way up.
-/// Every other path is asked of the sprite source it wraps (the painted pictures).
+/// sprite path, here or by game code through <see cref="RenderTextureImages"/>, and an image with
+/// that sprite shows the camera's latest picture the right way up. Every other path is asked of
+/// the sprite source it wraps (the painted pictures).
 /// </summary>
 public sealed class RenderTextureSprites(GpuTextures textures, ISpriteSource? fallback = null) : ISpriteSource
 {
     /// <summary>The usual beginning of a render texture's sprite path.</summary>
-    public const string PathPrefix = "RenderTexture/";
+    public const string PathPrefix = RenderTextureImages.PathPrefix;
 
     readonly Dictionary<string, RenderTexture> shown = new(StringComparer.Ordinal);
 
@@ -31,7 +33,7 @@ public sealed class RenderTextureSprites(GpuTextures textures, ISpriteSource? fa
     /// <inheritdoc />
     public bool TryGet(string path, out Texture2D texture, out Rectangle source)
     {
-        if (shown.TryGetValue(path, out var renderTexture))
+        if (shown.TryGetValue(path, out var renderTexture) || RenderTextureImages.TryGet(path, out renderTexture))
         {
             texture = default;
             source = default;
@@ -42,7 +44,8 @@ public sealed class RenderTextureSprites(GpuTextures textures, ISpriteSource? fa
             source = new Rectangle(0f, texture.Height, texture.Width, -texture.Height);
             return true;
         }
-        if (Fallback != null)
+        // A render texture's path that shows nothing (forgotten, released) is no picture either.
+        if (Fallback != null && !path.StartsWith(PathPrefix, StringComparison.Ordinal))
             return Fallback.TryGet(path, out texture, out source);
         texture = default;
         source = default;

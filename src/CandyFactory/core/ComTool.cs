@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Rendering;
+using Engine.Runtime;
 using Engine.Time;
 
 /// <summary>Small helpers the models and scene components share.</summary>
@@ -36,6 +38,24 @@ public static class ComTool
             return look;
         // The model's own turn is applied first, in the object's local frame.
         return look * modelTurn;
+    }
+
+    /// <summary>
+    /// Whether a world point's screen projection lies inside the screen widened by expandValue pixels
+    /// on every side, edges excluded; the depth is not tested. A null camera means the scene's main
+    /// camera; with neither the point counts as off screen, after an error line.
+    /// </summary>
+    public static bool CheckPosInCamera(Vector3 pos, float expandValue, Camera? camera = null)
+    {
+        camera ??= Camera.main;
+        if (camera == null)
+        {
+            LogClass.ErrLog("CheckPosInCamera: there is no camera to look through", nameof(ComTool));
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(pos);
+        return -expandValue < screen.X && screen.X < Screen.width + expandValue
+            && -expandValue < screen.Y && screen.Y < Screen.height + expandValue;
     }
 
     /// <summary>

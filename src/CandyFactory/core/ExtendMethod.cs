@@ -1,7 +1,10 @@
 using Engine.Scene;
 
-/// <summary>Shortcuts on scene objects used all over the scene and window code.</summary>
-public static class ExtendMethod
+/// <summary>
+/// Shortcuts on scene objects used all over the scene and window code. The one that reads the
+/// sprite table lives with the tables (config/ExtendMethod.Sprites.cs), so core needs no table.
+/// </summary>
+public static partial class ExtendMethod
 {
     /// <summary>The component of type T on the object, added first if it has none.</summary>
     public static T GetOrSetComponent<T>(this GameObject obj) where T : Component, new() =>

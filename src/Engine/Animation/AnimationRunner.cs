@@ -1,26 +1,17 @@
-using Engine.Runtime;
-
 namespace Engine.Animation;
 
 /// <summary>
-/// Advances every running animation and animator once a frame, after the components' update and
-/// the routines (so a speed set in an update applies in the same frame), on scaled time.
-/// A reset of the frame loop forgets its systems without a word, so every component that starts
-/// running registers the driver again: removing and re-adding keeps exactly one registration.
+/// Advances every running animation and animator once a frame, in the frame loop's animation slot
+/// after the components' update, the routines and the tweens (so a speed set in an update applies
+/// in the same frame, and a clip wins over a tween on the same property), on scaled time.
 /// </summary>
 internal static class AnimationRunner
 {
     static readonly List<IAnimated?> running = [];
-    static readonly Action<float> drive = Drive;
     static bool driving;
     static bool hasGaps;
 
-    internal static void Add(IAnimated animated)
-    {
-        running.Add(animated);
-        GameLoop.RemoveSystem(FrameStage.AfterUpdate, drive);
-        GameLoop.AddSystem(FrameStage.AfterUpdate, drive);
-    }
+    internal static void Add(IAnimated animated) => running.Add(animated);
 
     internal static void Remove(IAnimated animated)
     {
@@ -39,7 +30,8 @@ internal static class AnimationRunner
         }
     }
 
-    static void Drive(float deltaTime)
+    /// <summary>The frame loop's pass over the running animations and animators.</summary>
+    internal static void Drive(float deltaTime)
     {
         driving = true;
         try

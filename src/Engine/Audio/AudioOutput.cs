@@ -1,17 +1,14 @@
 using Engine.Diagnostics;
-using Engine.Runtime;
 
 namespace Engine.Audio;
 
 /// <summary>
 /// The engine's one sound output: the installed device (silent until the desktop host installs
-/// one), the master volume, and the once-a-frame update of the device at the end of the frame.
-/// A reset of the frame loop forgets its systems, so every source that starts running registers
-/// the update again (removing and re-adding keeps exactly one).
+/// one), the master volume, and the once-a-frame update of the device in the frame loop's audio
+/// slot at the end of the frame.
 /// </summary>
 public static class AudioOutput
 {
-    static readonly Action<float> update = Update;
     static IAudioBackend current = new SilentAudioBackend();
     static float master = 1f;
 
@@ -46,20 +43,13 @@ public static class AudioOutput
             EngineLog.Warning("The previous sound device did not shut down cleanly: " + ex.Message);
         }
         device.SetMasterVolume(master);
-        EnsureDriven();
     }
 
     /// <summary>Shuts the device down and goes back to silence (on quitting, before the window closes).</summary>
     public static void Uninstall() => Install(new SilentAudioBackend());
 
-    /// <summary>Makes sure the device is updated every frame.</summary>
-    internal static void EnsureDriven()
-    {
-        GameLoop.RemoveSystem(FrameStage.EndOfFrame, update);
-        GameLoop.AddSystem(FrameStage.EndOfFrame, update);
-    }
-
-    static void Update(float unscaledDeltaTime)
+    /// <summary>One frame of the device, on unscaled time; the frame loop calls it at the end of every frame.</summary>
+    internal static void Update(float unscaledDeltaTime)
     {
         try
         {

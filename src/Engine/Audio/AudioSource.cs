@@ -62,7 +62,6 @@ public sealed class AudioSource : Component
         Stop();
         if (clip == null || !isActiveAndEnabled)
             return;
-        AudioOutput.EnsureDriven();
         voice = AudioOutput.backend.Play(clip, volumeValue, pitchValue, loop);
     }
 
@@ -81,7 +80,6 @@ public sealed class AudioSource : Component
         ArgumentNullException.ThrowIfNull(oneShot);
         if (!isActiveAndEnabled)
             return;
-        AudioOutput.EnsureDriven();
         var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 1f;
         AudioOutput.backend.Play(oneShot, volumeValue * scale, pitchValue, false);
     }
@@ -89,7 +87,6 @@ public sealed class AudioSource : Component
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
-        AudioOutput.EnsureDriven();
         if (playOnAwake && clip != null)
             Play();
     }

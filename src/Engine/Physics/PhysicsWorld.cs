@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -8,7 +7,7 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The one simulated world, on Jitter2. It comes into being when the first body or collider is
-/// enabled on a cold engine, registers its step with the frame loop's fixed step, and goes away once
+/// enabled on a cold engine, is stepped by the frame loop's physics slot, and goes away once
 /// the last of them is disabled; a reset of the frame loop destroys every object, so the next
 /// physics object after a reset finds a fresh world. Each step: follow transforms moved by code,
 /// apply gravity and forces, step the solver single-threaded, write poses back, then report trigger
@@ -16,7 +15,6 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    static readonly Action<float> stepSystem = static dt => current?.Step(dt);
     static PhysicsWorld? current;
 
     readonly World world = new();
@@ -44,6 +42,9 @@ internal sealed class PhysicsWorld
     /// <summary>The live world, or null when no physics object is enabled.</summary>
     internal static PhysicsWorld? Current => current;
 
+    /// <summary>One fixed step of the live world, if there is one; the frame loop calls it after the components' fixed step.</summary>
+    internal static void StepCurrent(float dt) => current?.Step(dt);
+
     /// <summary>The solver's shape tree (ray casts).</summary>
     internal DynamicTree Tree => world.DynamicTree;
 
@@ -62,9 +63,6 @@ internal sealed class PhysicsWorld
         if (current != null)
             return current;
         current = new PhysicsWorld();
-        // A frame loop reset forgets systems; removing first keeps exactly one registration either way.
-        GameLoop.RemoveSystem(FrameStage.FixedStep, stepSystem);
-        GameLoop.AddSystem(FrameStage.FixedStep, stepSystem);
         return current;
     }
 

@@ -6,7 +6,8 @@ namespace Engine.Routines;
 /// <summary>
 /// A running step-wise routine: an enumerator resumed by the engine once per frame after the
 /// components' update. It yields null (next frame), a <see cref="WaitForSeconds"/>, a
-/// <see cref="WaitForSecondsRealtime"/>, another enumerator (run to its end first) or another routine.
+/// <see cref="WaitForSecondsRealtime"/>, a <see cref="WaitForTask"/> or a task (resumed once it has
+/// ended), another enumerator (run to its end first) or another routine.
 /// </summary>
 public sealed class Coroutine
 {

@@ -182,6 +182,9 @@ public static class RoutineRunner
                     wait.Begin();
                     co.Waiting = wait;
                     return;
+                case Task task:
+                    co.Waiting = new WaitForTask(task);
+                    return;
                 case IEnumerator nested:
                     co.stack.Push(nested);
                     continue;

@@ -1,14 +1,33 @@
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Physics;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Time;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Runtime;
 
 /// <summary>
-/// One frame of the engine: input, queued starts, fixed steps and physics, update, routines,
-/// tweens, late update, end-of-frame work (the store flush). Hosts call <see cref="Step"/>; the
-/// headless host with exact frame lengths, the window backend with the measured ones.
+/// One frame of the engine. Hosts call <see cref="Step"/>; the headless host with exact frame
+/// lengths, the window backend with the measured ones. The engine's own passes sit in fixed slots
+/// that nothing registers or removes, so their order never depends on what was enabled first and a
+/// reset keeps them. Systems added with <see cref="AddSystem"/> run at their stage in the order
+/// they were added. A frame, in order:
+/// <list type="number">
+/// <item>input stage: added input systems (the backend's input readers), then the widget layout
+/// and the pointer routing;</item>
+/// <item>the queued <c>Start</c> calls;</item>
+/// <item>each fixed step: the components' <c>FixedUpdate</c>, physics, then added fixed-step systems;</item>
+/// <item>the components' <c>Update</c>, then the routines;</item>
+/// <item>after-update stage: tweens, then animations and animators (a clip keying a property wins
+/// over a tween of it), then added after-update systems;</item>
+/// <item>the components' <c>LateUpdate</c> (particles simulate here);</item>
+/// <item>end of frame: added end-of-frame systems, the widget layout again, the sound device,
+/// then the store flush.</item>
+/// </list>
 /// </summary>
 public static class GameLoop
 {
@@ -28,7 +47,11 @@ public static class GameLoop
     /// <summary>Whether someone asked the application to quit.</summary>
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Registers a system that runs at a stage of every frame, with that stage's time step.</summary>
+    /// <summary>
+    /// Registers a system that runs at a stage of every frame, with that stage's time step, after the
+    /// systems added before it (at the input stage before the widget passes, elsewhere after the
+    /// engine's own passes of that stage). A reset forgets it.
+    /// </summary>
     public static void AddSystem(FrameStage stage, Action<float> run) => systems[(int)stage].Add(run);
 
     /// <summary>Removes a system added before.</summary>
@@ -42,6 +65,7 @@ public static class GameLoop
     {
         GameTime.BeginFrame(realDeltaTime);
         Run(FrameStage.Input, GameTime.UnscaledDeltaTime);
+        UIFrame.InputPass();
         SceneGraph.RunPendingStarts();
         RunFixedSteps();
         var live = SceneGraph.Live;
@@ -53,6 +77,8 @@ public static class GameLoop
                 SceneGraph.Invoke(c, static x => x.Update(), "Update");
         }
         RoutineRunner.Tick();
+        TweenRunner.Drive(GameTime.DeltaTime);
+        AnimationRunner.Drive(GameTime.DeltaTime);
         Run(FrameStage.AfterUpdate, GameTime.DeltaTime);
         count = live.Count;
         for (var i = 0; i < count; i++)
@@ -62,6 +88,8 @@ public static class GameLoop
                 SceneGraph.Invoke(c, static x => x.LateUpdate(), "LateUpdate");
         }
         Run(FrameStage.EndOfFrame, GameTime.UnscaledDeltaTime);
+        UIFrame.EndPass();
+        AudioOutput.Update(GameTime.UnscaledDeltaTime);
         PlayerPrefs.Flush();
         SceneGraph.Compact();
     }
@@ -79,10 +107,14 @@ public static class GameLoop
         }
     }
 
-    /// <summary>Forgets every system, the scene, routines and time: a cold engine (tests, a second boot).</summary>
+    /// <summary>
+    /// Forgets every added system, the scene, routines, tweens and time: a cold engine (tests, a
+    /// second boot). The engine's own passes stay in their slots.
+    /// </summary>
     public static void Reset()
     {
-        Tweening.Tweens.Clear();
+        Tweens.Clear();
+        RenderTextureImages.Clear();
         SceneGraph.Reset();
         Physics.Physics.ResetSettings();
         RoutineRunner.Reset();
@@ -113,6 +145,7 @@ public static class GameLoop
                 if (c.started && c.enabledInScene)
                     SceneGraph.Invoke(c, static x => x.FixedUpdate(), "FixedUpdate");
             }
+            PhysicsWorld.StepCurrent(step);
             Run(FrameStage.FixedStep, step);
         }
         if (steps == MaxFixedStepsPerFrame && fixedAccumulator > step)

@@ -1,41 +1,25 @@
 using Engine.Diagnostics;
-using Engine.Runtime;
 using Engine.Time;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// Drives every tween that runs on its own (tweens inside a sequence are driven by the sequence) once
-/// a frame, after the components' update and the routines. Dead tweens are given back to their pools
-/// at the end of that pass, never in the middle of it.
+/// a frame, in the frame loop's tween slot after the components' update and the routines. Dead
+/// tweens are given back to their pools at the end of that pass, never in the middle of it.
 /// </summary>
 internal static class TweenRunner
 {
     static readonly List<TweenCore> running = [];
-    static readonly Action<float> drive = Drive;
     static bool driving;
 
     /// <summary>Tweens known to the runner this frame, dead ones and ones just put in a sequence included.</summary>
     internal static List<TweenCore> Running => running;
 
-    internal static void Add(TweenCore core)
-    {
-        running.Add(core);
-        Install();
-    }
+    internal static void Add(TweenCore core) => running.Add(core);
 
-    /// <summary>
-    /// Registers the driver with the frame loop exactly once. A reset of the loop forgets its systems
-    /// and says nothing, so every new tween registers again: removing and re-adding is cheap, keeps a
-    /// single registration and needs no allocation.
-    /// </summary>
-    internal static void Install()
-    {
-        if (driving)
-            return;
-        GameLoop.RemoveSystem(FrameStage.AfterUpdate, drive);
-        GameLoop.AddSystem(FrameStage.AfterUpdate, drive);
-    }
+    /// <summary>The frame loop's pass: scaled tweens take the frame's scaled length, unscaled ones the real one.</summary>
+    internal static void Drive(float scaledDelta) => Update(scaledDelta, GameTime.UnscaledDeltaTime);
 
     /// <summary>One pass over the tweens, with the frame's scaled and unscaled lengths.</summary>
     internal static void Update(float scaledDelta, float unscaledDelta)
@@ -67,8 +51,6 @@ internal static class TweenRunner
         if (!driving)
             Compact();
     }
-
-    static void Drive(float scaledDelta) => Update(scaledDelta, GameTime.UnscaledDeltaTime);
 
     static void Step(TweenCore c, float scaledDelta, float unscaledDelta)
     {

@@ -3,8 +3,7 @@ namespace Engine.Tweening;
 /// <summary>
 /// The tweening library's entry points. Tweens advance once a frame on the scaled frame time (a time
 /// scale of 0 freezes them) unless set to unscaled time; a tween whose object was destroyed stops
-/// silently. The driver registers itself with the frame loop whenever a tween is created, so a reset
-/// engine needs nothing: <see cref="Install"/> only exists for hosts that want to register up front.
+/// silently. The frame loop drives them in its tween slot, which a reset keeps.
 /// </summary>
 public static class Tweens
 {
@@ -104,9 +103,6 @@ public static class Tweens
         }
         return false;
     }
-
-    /// <summary>Registers the per-frame driver with the frame loop; calling it again keeps one registration.</summary>
-    public static void Install() => TweenRunner.Install();
 
     /// <summary>Kills every tween without completing it and returns them to the pools: a cold start (tests, a second boot).</summary>
     public static void Clear() => TweenRunner.Clear();

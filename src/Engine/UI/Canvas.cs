@@ -156,12 +156,8 @@ public sealed class Canvas : Component
     /// <summary>Creation: the rectangle follows the canvas.</summary>
     protected internal override void Awake() => _ = rectTransform;
 
-    /// <summary>Joins the drawing order and makes sure the frame passes run.</summary>
-    protected internal override void OnEnable()
-    {
-        CanvasList.Add(this);
-        UIFrame.Install();
-    }
+    /// <summary>Joins the drawing order (and so the frame loop's layout and pointer passes).</summary>
+    protected internal override void OnEnable() => CanvasList.Add(this);
 
     /// <summary>Leaves the drawing order.</summary>
     protected internal override void OnDisable() => CanvasList.Remove(this);
