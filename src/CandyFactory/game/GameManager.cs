@@ -39,7 +39,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         MessageRequests.Requested += ShowMessage;
     }
 
-    static void ShowMessage(string text) => UI.Instance.ShowForm<UIMessage, string>(text);
+    static void ShowMessage(string text) => UI.Instance.Show<UIMessage, string>(text);
 
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);
