@@ -30,8 +30,7 @@ public class UILock : BaseUI, IWindow
     /// <summary>After the exit effect: the interstitial, unless the unlock is one of the first three.</summary>
     public override void OnClose()
     {
-        var canShow = Connector.Instance.IsCanShowUnlockAd;
-        if (canShow == null || canShow())
+        if (Connector.Instance.IsCanShowUnlockAd())
             AdManager.Instance.ShowInterstitialAD();
     }
 }
