@@ -43,15 +43,7 @@ public sealed class GameSession : IDisposable
     public GameManager Boot() => GameManager.CreateFirstScene();
 
     /// <summary>Forgets the whole game and engine state of this process: a cold start.</summary>
-    public static void ResetProcessState()
-    {
-        GameLoop.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerPrefs.UseMemory();
-        WallClock.Use(null);
-        BaseMonBehaviour.PressButtonCount = 0;
-        MessageRequests.Reset();
-    }
+    public static void ResetProcessState() => ProcessState.ResetAll();
 
     /// <summary>Writes the save one last time and closes the store and the log.</summary>
     public void Dispose()

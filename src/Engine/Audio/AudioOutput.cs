@@ -12,6 +12,7 @@ namespace Engine.Audio;
 public static class AudioOutput
 {
     static readonly Action<float> update = Update;
+    [ProcessWide("the host installs the sound device")]
     static IAudioBackend current = new SilentAudioBackend();
     static float master = 1f;
 
@@ -51,6 +52,9 @@ public static class AudioOutput
 
     /// <summary>Shuts the device down and goes back to silence (on quitting, before the window closes).</summary>
     public static void Uninstall() => Install(new SilentAudioBackend());
+
+    /// <summary>The master volume back to full (a cold engine); the installed device stays.</summary>
+    internal static void ResetVolume() => masterVolume = 1f;
 
     /// <summary>Makes sure the device is updated every frame.</summary>
     internal static void EnsureDriven()
