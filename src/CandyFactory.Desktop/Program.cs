@@ -9,7 +9,7 @@ public static class Program
     /// <summary>Exit code of a wrong command line.</summary>
     public const int ExitUsage = 2;
 
-    /// <summary>Exit code of a start that could not finish (a broken table).</summary>
+    /// <summary>Exit code of a start that could not finish (a broken table, wiring left incomplete).</summary>
     public const int ExitStartFailed = 3;
 
     /// <summary>Exit code when a window was needed and none could be opened, or the screenshot was not written.</summary>

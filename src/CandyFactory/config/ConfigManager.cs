@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Runtime;
 
 /// <summary>
 /// Holds every configuration table and asset, keyed by the full name of its class. The loading
@@ -8,13 +9,13 @@ using Engine.Diagnostics;
 /// </summary>
 public class ConfigManager : Singleton<ConfigManager>
 {
+    static ConfigManager() => ProcessState.Join(typeof(ConfigManager), static () => dict.Clear());
+
     const string ConfigFolder = "Config";
 
     /// <summary>The loaded assets by full class name ("Factory.FactoryConfig", "SpinConfig").</summary>
     public static Dictionary<string, DataAsset> dict = new(StringComparer.Ordinal);
 
-    // Whether a cold start (SingletonRegistry.ResetAll) already knows to forget the loaded tables.
-    static bool clearOnReset;
 
     /// <summary>The general asset (floating text and guide finger templates).</summary>
     public General? general => GetConfig<General>();
@@ -75,14 +76,6 @@ public class ConfigManager : Singleton<ConfigManager>
     static void Add(string name, DataAsset asset)
     {
         dict.Add(name, asset);
-        if (clearOnReset)
-            return;
-        clearOnReset = true;
-        SingletonRegistry.Track(static () =>
-        {
-            dict.Clear();
-            clearOnReset = false;
-        });
     }
 
     static string FullName(Type type) => type.FullName ?? type.Name;

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 
@@ -10,6 +11,8 @@ public class BaseMonBehaviour : Component
 {
     /// <summary>Button presses since the last advert, for the whole process.</summary>
     public static int PressButtonCount;
+
+    static BaseMonBehaviour() => ProcessState.Join(typeof(BaseMonBehaviour), static () => PressButtonCount = 0);
 
     /// <summary>An interstitial advert is asked for when the count passes this.</summary>
     public const int PRESSMAXCOUNT = 20;

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace MathSelf;
 
 /// <summary>
@@ -11,10 +13,13 @@ public readonly struct BigNumber
     const int FirstTwoLetterIndex = 5;
     const int EndOfTwoLetterUnits = FirstTwoLetterIndex + LetterCount * LetterCount;
 
+    [ProcessWide("a constant table")]
     static readonly string[] unitList = ["", "K", "M", "B", "T"];
+    [ProcessWide("a constant table")]
     static readonly string[] unitList2 = "a,b,c,d,e,f,g,h,i,j,k,l,m,n,o,p,q,r,s,t,u,v,w,x,y,z".Split(',');
 
     // Two-letter units are made on first use and kept, so formatting builds no unit text.
+    [ProcessWide("unit names built from constants on demand, the same every boot")]
     static readonly string?[] twoLetterUnits = new string?[LetterCount * LetterCount];
 
     /// <summary>The amount.</summary>

@@ -1,9 +1,13 @@
+using Engine.Runtime;
+
 /// <summary>
 /// How models ask for the message toast ("Not much cash") without knowing the windows: they call
 /// <see cref="Show"/>, and the window layer, which subscribes at start, shows UIMessage with the text.
 /// </summary>
 public static class MessageRequests
 {
+    static MessageRequests() => ProcessState.Join(typeof(MessageRequests), Reset);
+
     /// <summary>Raised with the text to show.</summary>
     public static event Action<string>? Requested;
 

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 /// <summary>
 /// A plain manager created on first use with its parameterless constructor and never destroyed.
 /// Creation does not call <see cref="ISingleton.Init"/>.
@@ -5,6 +7,8 @@
 public class Singleton<T> : ISingleton where T : Singleton<T>, new()
 {
     static T? _instance;
+
+    static Singleton() => ProcessState.Join(typeof(Singleton<T>), static () => _instance = null);
 
     /// <summary>The single instance, created on first use.</summary>
     public static T Instance
@@ -14,7 +18,6 @@ public class Singleton<T> : ISingleton where T : Singleton<T>, new()
             if (_instance == null)
             {
                 _instance = new T();
-                SingletonRegistry.Track(static () => _instance = null);
             }
             return _instance;
         }

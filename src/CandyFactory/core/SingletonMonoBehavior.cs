@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Engine.Scene;
 
 /// <summary>
@@ -10,6 +11,8 @@ public class SingletonMonoBehavior<T> : BaseMonBehaviour where T : SingletonMono
     public const string DontDestroyNodeName = "----------Manager---------";
 
     static T? _Instance;
+
+    static SingletonMonoBehavior() => ProcessState.Join(typeof(SingletonMonoBehavior<T>), static () => _Instance = null);
 
     /// <summary>The single component: the stored one, one found in the scene, or a new one.</summary>
     public static T Instance
@@ -72,8 +75,6 @@ public class SingletonMonoBehavior<T> : BaseMonBehaviour where T : SingletonMono
 
     static void Store(T instance)
     {
-        if (_Instance == null)
-            SingletonRegistry.Track(static () => _Instance = null);
         _Instance = instance;
     }
 }

@@ -1,20 +1,13 @@
+using Engine.Runtime;
+
 /// <summary>
-/// Remembers how to forget every plain singleton, so a test or a second boot in the same
-/// process starts from a cold game. The game itself never calls <see cref="ResetAll"/>.
+/// The game's door to <see cref="ProcessState"/> for a restart over the same save: every
+/// singleton, the loaded tables and the game's other statics are forgotten, while the engine
+/// (scene, store, clock) stays. A cold process is <see cref="GameSession.ResetProcessState"/>.
+/// The game itself never calls it.
 /// </summary>
 public static class SingletonRegistry
 {
-    static readonly List<Action> resetters = [];
-
-    /// <summary>Registers the action that clears one singleton's instance.</summary>
-    public static void Track(Action reset) => resetters.Add(reset);
-
-    /// <summary>Clears every singleton created so far.</summary>
-    public static void ResetAll()
-    {
-        var toRun = resetters.ToArray();
-        resetters.Clear();
-        foreach (var reset in toRun)
-            reset();
-    }
+    /// <summary>Forgets the game's own state.</summary>
+    public static void ResetAll() => ProcessState.ResetGame();
 }

@@ -36,11 +36,12 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
+        PlaceholderTemplates.Register();
         // Models ask for the toast through MessageRequests; the window layer shows it.
         MessageRequests.Requested += ShowMessage;
     }
 
-    static void ShowMessage(string text) => UI.Instance.ShowForm<UIMessage, string>(text);
+    static void ShowMessage(string text) => UI.Instance.Show<UIMessage, string>(text);
 
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);

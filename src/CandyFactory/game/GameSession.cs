@@ -54,17 +54,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Forgets the whole game and engine state of this process: a cold start.</summary>
-    public static void ResetProcessState()
-    {
-        GameLoop.Reset();
-        // A button edge left from the last run would otherwise read as a fresh press or release.
-        Engine.Input.InputState.Reset();
-        SingletonRegistry.ResetAll();
-        PlayerPrefs.UseMemory();
-        WallClock.Use(null);
-        BaseMonBehaviour.PressButtonCount = 0;
-        MessageRequests.Reset();
-    }
+    public static void ResetProcessState() => ProcessState.ResetAll();
 
     /// <summary>Writes the save one last time and closes the store and the log.</summary>
     public void Dispose()

@@ -19,7 +19,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
     GameState curState = GameState.None;
     Stopwatch? sw;
 
-    /// <summary>Why the start could not finish (a broken table), or null; the executable exits with it.</summary>
+    /// <summary>Why the start could not finish (a broken table, missing wiring), or null; the executable exits with it.</summary>
     public string? StartFailure { get; private set; }
 
     /// <summary>The current state; setting a different value emits GameStateChange.</summary>
@@ -50,11 +50,13 @@ public class GameStateMgr : Singleton<GameStateMgr>
                 return;
             case GameState.InitManger:
                 InitManager();
-                SwitchState(CurState + 1);
+                if (StartFailure == null)
+                    SwitchState(CurState + 1);
                 break;
             case GameState.LoadAsset:
                 LoadAsset();
-                SwitchState(CurState + 1);
+                if (StartFailure == null)
+                    SwitchState(CurState + 1);
                 break;
             case GameState.Login:
                 SwitchState(GameState.Main);
@@ -90,9 +92,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         catch (DataAssetException e)
         {
             // The game never starts on half its tables.
-            StartFailure = e.Message;
-            ErrLog(e.Message);
-            GameLoop.RequestQuit();
+            FailStart(e.Message);
             yield break;
         }
         SwitchState(GameState.InitManger);
@@ -113,6 +113,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         StoreManager.Instance.Init();
         Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
+        CheckConnector(ConnectorFiller.PlayerManager, ConnectorFiller.WorldManager, ConnectorFiller.InitManager);
     }
 
     /// <summary>Entry into LoadAsset: pools, factory scene objects and hidden windows.</summary>
@@ -132,6 +133,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
         // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
         UI.Instance.CreateForm<UILock>();
+        CheckConnector(ConnectorFiller.OfflineWindow);
     }
 
     /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>
@@ -140,9 +142,42 @@ public class GameStateMgr : Singleton<GameStateMgr>
         Log("切换场景");
         WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
+        if (!CheckConnector(ConnectorFiller.PlayerBar))
+            return;
         OffLineManager.Instance.CheckOfflineInfo();
         OffLineManager.Instance.StartTime();
         sw?.Stop();
         Log(string.Format(CultureInfo.InvariantCulture, "总共耗时:{0}s", sw?.Elapsed.TotalSeconds ?? 0d));
+    }
+
+    /// <summary>
+    /// After the given fillers have run: a delegate a built filler left empty stops the start
+    /// (false); the delegates of a filler not built yet are named in the log and stay empty.
+    /// </summary>
+    internal bool CheckConnector(params ConnectorFiller[] fillers)
+    {
+        var connector = Connector.Instance;
+        List<string>? missing = null;
+        foreach (var filler in fillers)
+        {
+            foreach (var member in connector.Unfilled(filler))
+            {
+                if (ConnectorWiring.IsBuilt(filler))
+                    (missing ??= []).Add(ConnectorWiring.Unfilled(member));
+                else
+                    Log(ConnectorWiring.Unfilled(member));
+            }
+        }
+        if (missing == null)
+            return true;
+        FailStart("the start-up left the wiring incomplete: " + string.Join("; ", missing));
+        return false;
+    }
+
+    void FailStart(string reason)
+    {
+        StartFailure = reason;
+        ErrLog(reason);
+        GameLoop.RequestQuit();
     }
 }

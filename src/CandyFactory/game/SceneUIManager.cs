@@ -16,7 +16,7 @@ public class SceneUIManager : Singleton<SceneUIManager>
         switch (type)
         {
             case SceneType.Loading:
-                UI.Instance.ShowForm<UILoading>();
+                UI.Instance.Show<UILoading>();
                 break;
             case SceneType.Battle:
                 // UIEffect, UIMain and UIPlayer show here, in that order, once they are built.

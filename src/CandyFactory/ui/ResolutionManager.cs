@@ -44,6 +44,7 @@ public class ResolutionManager : SingletonMonoBehavior<ResolutionManager>
     /// Switches the render resolution (width, height, full-screen). The window backend sets it; until
     /// then the wish is only recorded in <see cref="RenderWidth"/> and <see cref="RenderHeight"/>.
     /// </summary>
+    [field: ProcessWide("the window host follows the requests")]
     public static Action<int, int, bool>? SwitchResolution { get; set; }
 
     /// <summary>The render width asked for, 0 while the window's own is used.</summary>
@@ -60,7 +61,7 @@ public class ResolutionManager : SingletonMonoBehavior<ResolutionManager>
     /// <summary>Creation: the screen size in the log.</summary>
     public override void Init()
     {
-        SingletonRegistry.Track(static () => RenderWidth = RenderHeight = 0);
+        ProcessState.Join(typeof(ResolutionManager), static () => RenderWidth = RenderHeight = 0);
         Log(string.Format(CultureInfo.InvariantCulture, "now ResolutionRatio width:{0} height:{1}", Screen.width, Screen.height));
         f_LastInterval = (float)GameTime.RealtimeSinceStartup;
     }

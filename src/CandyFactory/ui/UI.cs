@@ -6,9 +6,10 @@ using Engine.Scene;
 
 /// <summary>
 /// The window manager. Each window class is created once from the template its static
-/// <c>getPath()</c> names, on a canvas of its own whose sorting order is the window's
-/// <see cref="UILayer"/>; closing hides it, showing it again reuses it with new arguments.
-/// Callers name windows by class: <c>UI.Instance.ShowForm&lt;UIStore&gt;()</c>.
+/// <see cref="IWindow.TemplatePath"/> names, on a canvas of its own whose sorting order is the
+/// window's <see cref="UILayer"/>; closing hides it, showing it again reuses it with new arguments.
+/// Callers name windows by class: <c>UI.Instance.Show&lt;UIStore&gt;()</c>, or with the argument
+/// the window declares: <c>UI.Instance.Show&lt;UIMessage, string&gt;(text)</c>.
 /// </summary>
 public partial class UI : SingletonMonoBehavior<UI>
 {
@@ -42,15 +43,22 @@ public partial class UI : SingletonMonoBehavior<UI>
         UICamera = CreateCamera(1, "UICamera");
     }
 
-    /// <summary>Shows window T with no arguments.</summary>
-    public UICanvas? ShowForm<T>() where T : BaseUI, new() => ShowForm<T, int>([]);
+    /// <summary>Shows window T with no argument.</summary>
+    public UICanvas? Show<T>() where T : BaseUI, IWindow, new() => ShowForm<T, int>([]);
 
-    /// <summary>Shows window T (creating it first if needed) and hands it the arguments unchanged.</summary>
-    public UICanvas? ShowForm<T, K>(params K[] args) where T : BaseUI, new()
+    /// <summary>Shows window T with the one argument of the type it declares.</summary>
+    public UICanvas? Show<T, TArg>(TArg arg) where T : BaseUI, IWindow<TArg>, new() => ShowForm<T, TArg>(arg);
+
+    /// <summary>Shows window T with no arguments.</summary>
+    public UICanvas? ShowForm<T>() where T : BaseUI, IWindow, new() => ShowForm<T, int>([]);
+
+    /// <summary>
+    /// Shows window T (creating it first if needed) and hands it the arguments unchanged; the
+    /// window reads the first one only when K is the type it expects.
+    /// </summary>
+    public UICanvas? ShowForm<T, K>(params K[] args) where T : BaseUI, IWindow, new()
     {
         var path = GetUIPath<T>();
-        if (path == null)
-            return null;
         if (!createDict.TryGetValue(path, out var canvas))
             canvas = CreateForm<T>();
         if (canvas == null)
@@ -62,11 +70,9 @@ public partial class UI : SingletonMonoBehavior<UI>
     }
 
     /// <summary>Creates window T hidden, or returns the one already created.</summary>
-    public UICanvas? CreateForm<T>() where T : BaseUI, new()
+    public UICanvas? CreateForm<T>() where T : BaseUI, IWindow, new()
     {
         var path = GetUIPath<T>();
-        if (path == null)
-            return null;
         if (createDict.TryGetValue(path, out var existing))
         {
             Log("窗口已经创建 无需创建:" + typeof(T).FullName);
@@ -104,10 +110,10 @@ public partial class UI : SingletonMonoBehavior<UI>
     }
 
     /// <summary>Window T when it was created, else null (with an error line when asked).</summary>
-    public T? GetForm<T>(bool needShowErrLog) where T : BaseUI
+    public T? GetForm<T>(bool needShowErrLog) where T : BaseUI, IWindow
     {
         var path = GetUIPath<T>();
-        if (path != null && createDict.TryGetValue(path, out var canvas))
+        if (createDict.TryGetValue(path, out var canvas))
             return canvas.baseUI as T;
         if (needShowErrLog)
             ErrLog(string.Format(CultureInfo.InvariantCulture, "界面还没有初始化:{0}", typeof(T)));
@@ -115,10 +121,10 @@ public partial class UI : SingletonMonoBehavior<UI>
     }
 
     /// <summary>Closes window T if it was created.</summary>
-    public void CloseForm<T>() where T : BaseUI
+    public void CloseForm<T>() where T : BaseUI, IWindow
     {
         var path = GetUIPath<T>();
-        if (path == null || !createDict.TryGetValue(path, out var canvas))
+        if (!createDict.TryGetValue(path, out var canvas))
             return;
         RemoveShowingForm(canvas);
         canvas.baseUI?.CloseForm();
@@ -153,12 +159,6 @@ public partial class UI : SingletonMonoBehavior<UI>
     /// <summary>Takes a window off the shown list.</summary>
     public void RemoveShowingForm(UICanvas formNode) => showUIList.Remove(formNode);
 
-    /// <summary>The template path window class T declares, or null after an error line.</summary>
-    public string? GetUIPath<T>() where T : BaseUI
-    {
-        var path = WindowPath<T>.Path;
-        if (path == null)
-            ErrLog("没有找到静态方法:getPath 请先声明方法用于获取路径");
-        return path;
-    }
+    /// <summary>The template path window class T declares.</summary>
+    public string GetUIPath<T>() where T : BaseUI, IWindow => T.TemplatePath;
 }

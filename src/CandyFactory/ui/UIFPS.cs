@@ -5,7 +5,7 @@ using Engine.UI;
 /// The debug overlay: the frame rate and a "∨" button, drawn by an immediate-mode debug pass each
 /// frame while shown. No operation of the game opens it, and closing all windows leaves it open.
 /// </summary>
-public class UIFPS : BaseUI
+public class UIFPS : BaseUI, IWindow
 {
     /// <summary>The style of the frame-rate label.</summary>
     public DebugGuiStyle gUIStyle = new();
@@ -38,7 +38,7 @@ public class UIFPS : BaseUI
     float shownFps = float.NaN;
 
     /// <summary>The template path.</summary>
-    public static string getPath() => "UI/UIFPS";
+    public static string TemplatePath => "UI/UIFPS";
 
     /// <summary>Creation: the window base step, the label's font size and the debug pass's surface.</summary>
     protected override void Awake()

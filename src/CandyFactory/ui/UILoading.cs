@@ -1,6 +1,6 @@
 /// <summary>The loading screen shown while the tables load; the template is the whole picture.</summary>
-public class UILoading : BaseUI
+public class UILoading : BaseUI, IWindow
 {
     /// <summary>The template path.</summary>
-    public static string getPath() => "UI/UILoading";
+    public static string TemplatePath => "UI/UILoading";
 }

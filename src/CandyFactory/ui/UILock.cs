@@ -7,7 +7,7 @@ using Engine.UI;
 /// light ray turns behind the content. Closing it asks for an interstitial, unless the game says
 /// the factory is still too young for one.
 /// </summary>
-public class UILock : BaseUI
+public class UILock : BaseUI, IWindow
 {
     /// <summary>Seconds the light ray takes for one full turn.</summary>
     public const float LightTurnSeconds = 3f;
@@ -16,7 +16,7 @@ public class UILock : BaseUI
     public Image? imgLight;
 
     /// <summary>The template path.</summary>
-    public static string getPath() => "UI/UILock";
+    public static string TemplatePath => "UI/UILock";
 
     /// <summary>Creation: the window base step, then the light ray starts turning for good.</summary>
     protected override void Awake()
@@ -30,8 +30,7 @@ public class UILock : BaseUI
     /// <summary>After the exit effect: the interstitial, unless the unlock is one of the first three.</summary>
     public override void OnClose()
     {
-        var canShow = Connector.Instance.IsCanShowUnlockAd;
-        if (canShow == null || canShow())
+        if (Connector.Instance.IsCanShowUnlockAd())
             AdManager.Instance.ShowInterstitialAD();
     }
 }

@@ -6,7 +6,7 @@ using Engine.UI;
 /// The toast: one line of text that pops in for 0.2 s, stays 2 s, fades out in 0.2 s and closes.
 /// A newer message replaces the shown one at once and restarts the sequence.
 /// </summary>
-public class UIMessage : BaseUI
+public class UIMessage : BaseUI, IWindow<string>
 {
     /// <summary>Seconds the pop-in and the fade-out each take.</summary>
     public const float FadeSeconds = 0.2f;
@@ -26,7 +26,7 @@ public class UIMessage : BaseUI
     Action? finish;
 
     /// <summary>The template path.</summary>
-    public static string getPath() => "UI/UIMessage";
+    public static string TemplatePath => "UI/UIMessage";
 
     /// <summary>Shows the first argument as the message (empty when it is missing or not a string).</summary>
     public override void OnShow<K>(K[] args)

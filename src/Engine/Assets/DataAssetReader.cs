@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Runtime;
 
 namespace Engine.Assets;
 
@@ -17,6 +18,7 @@ internal static class DataAssetReader
         Converters = { new StrictEnumJsonConverter() },
     };
 
+    [ProcessWide("a constant")]
     static readonly byte[] utf8Bom = [0xEF, 0xBB, 0xBF];
 
     /// <summary>Reads the file as an asset of its class and runs its loaded hook.</summary>

@@ -1,8 +1,11 @@
+using Engine.Runtime;
+
 namespace Engine.Assets;
 
 /// <summary>Finds the data asset class that a file name names, over the loaded assemblies.</summary>
 internal static class DataAssetTypes
 {
+    [ProcessWide("a cache of the assemblies' types, the same every boot")]
     static readonly Dictionary<string, Type> found = new(StringComparer.Ordinal);
 
     /// <summary>

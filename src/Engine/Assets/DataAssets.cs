@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace Engine.Assets;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class DataAssets
     const string Extension = ".json";
 
     /// <summary>The folder the asset paths are relative to; by default "assets" beside the program.</summary>
+    [field: ProcessWide("the host sets where the data is before it boots")]
     public static string Root { get; set; } = DefaultRoot;
 
     /// <summary>"assets" beside the program.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Runtime;
 
 namespace Engine.Assets;
 
@@ -16,6 +17,7 @@ internal sealed class StrictEnumJsonConverter : JsonConverterFactory
 
     sealed class Converter<T> : JsonConverter<T> where T : struct, Enum
     {
+        [ProcessWide("a cache of the enumeration's names")]
         static readonly Dictionary<string, T> byName = Build();
 
         static Dictionary<string, T> Build()

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Runtime;
 using Engine.Scene;
 
 namespace Engine.Assets;
@@ -9,6 +10,7 @@ namespace Engine.Assets;
 /// </summary>
 public static class Templates
 {
+    [ProcessWide("builders are content, the same every boot; each boot registers its own again")]
     static readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) the builder of a path.</summary>

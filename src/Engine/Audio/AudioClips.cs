@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Runtime;
 
 namespace Engine.Audio;
 
@@ -10,11 +11,17 @@ namespace Engine.Audio;
 /// </summary>
 public static class AudioClips
 {
+    [ProcessWide("clips synthesized from constants, the same every boot")]
     static readonly Dictionary<string, AudioClip> byPath = new(StringComparer.Ordinal);
     static readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    [ProcessWide("clips synthesized from constants, the same every boot")]
     static bool madeStandard;
 
+    /// <summary>Unknown paths are reported again after a cold start; the made clips are kept.</summary>
+    internal static void ForgetWarnings() => warned.Clear();
+
     /// <summary>The paths of the synthesized effects.</summary>
+    [ProcessWide("a constant table")]
     public static readonly string[] StandardPaths =
         [
             "Sounds/Button", "Sounds/Click", "Sounds/Coin", "Sounds/LevelUp", "Sounds/Unlock",

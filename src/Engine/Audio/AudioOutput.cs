@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Runtime;
 
 namespace Engine.Audio;
 
@@ -9,6 +10,7 @@ namespace Engine.Audio;
 /// </summary>
 public static class AudioOutput
 {
+    [ProcessWide("the host installs the sound device")]
     static IAudioBackend current = new SilentAudioBackend();
     static float master = 1f;
 
@@ -47,6 +49,9 @@ public static class AudioOutput
 
     /// <summary>Shuts the device down and goes back to silence (on quitting, before the window closes).</summary>
     public static void Uninstall() => Install(new SilentAudioBackend());
+
+    /// <summary>The master volume back to full (a cold engine); the installed device stays.</summary>
+    internal static void ResetVolume() => masterVolume = 1f;
 
     /// <summary>One frame of the device, on unscaled time; the frame loop calls it at the end of every frame.</summary>
     internal static void Update(float unscaledDeltaTime)

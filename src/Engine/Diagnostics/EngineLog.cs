@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace Engine.Diagnostics;
 
 /// <summary>
@@ -6,12 +8,15 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class EngineLog
 {
+    [ProcessWide("the host chooses where the log goes")]
     static readonly List<ILogSink> sinks = [new StandardErrorSink()];
 
     /// <summary>Whether information lines are written too (the --verbose flag).</summary>
+    [field: ProcessWide("the host chooses how much the log says")]
     public static bool Verbose { get; set; }
 
     /// <summary>Raised for every line that passed the level filter, after the sinks wrote it.</summary>
+    [field: ProcessWide("the host chooses who hears the log")]
     public static event Action<LogLevel, string>? MessageLogged;
 
     /// <summary>Adds a sink (the log file, a test's capture).</summary>

@@ -15,7 +15,11 @@ namespace Engine.Particles;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
-    static uint nextSeed = 0x2545F491u;
+    const uint FirstSeed = 0x2545F491u;
+    static uint nextSeed = FirstSeed;
+
+    /// <summary>Seeds drawn again from the start, as in a fresh process (a cold engine).</summary>
+    internal static void ResetSeeds() => nextSeed = FirstSeed;
 
     // Reused for the systems below one being played or stopped, so those calls allocate nothing.
     static readonly List<ParticleSystem> family = [];

@@ -16,6 +16,9 @@ public abstract class Collider : Component
     static int lastId;
     bool trigger;
 
+    /// <summary>Numbers colliders from the start again; only on a cold engine, when none is alive.</summary>
+    internal static void ResetIds() => lastId = 0;
+
     /// <summary>Identity for pair bookkeeping; stable for the component's life.</summary>
     internal readonly int id = ++lastId;
 

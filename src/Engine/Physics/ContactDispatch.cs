@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Runtime;
 using Engine.Scene;
 
 namespace Engine.Physics;
@@ -11,12 +12,22 @@ namespace Engine.Physics;
 /// </summary>
 internal static class ContactDispatch
 {
+    [ProcessWide("a constant table")]
     static readonly string[] triggerNames = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
+    [ProcessWide("a constant table")]
     static readonly string[] collisionNames = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
     static readonly List<Component> listeners = [];
     static readonly List<Waiting> waiting = [];
     static readonly Collision collision = new();
     static bool sending;
+
+    /// <summary>Forgets listeners and contacts still to send (a cold engine).</summary>
+    internal static void Reset()
+    {
+        listeners.Clear();
+        waiting.Clear();
+        sending = false;
+    }
 
     /// <summary>Tells both sides of the pair, now or right after the call in progress.</summary>
     internal static void Send(bool trigger, ContactPhase phase, in ContactPair pair)

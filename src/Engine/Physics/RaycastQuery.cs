@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Engine.Scene;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -9,7 +10,9 @@ internal static class RaycastQuery
 {
     static readonly DynamicTree.RayCastFilterPre acceptShape = AcceptShape;
     static readonly DynamicTree.RayCastFilterPost acceptHit = AcceptHit;
+    [ProcessWide("set before every cast")]
     static int castMask;
+    [ProcessWide("set before every cast")]
     static bool castTriggers;
 
     internal static bool Cast(PhysicsWorld world, Ray ray, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Runtime;
 using Engine.UI;
 
 namespace Engine.Pictures;
@@ -12,6 +13,7 @@ namespace Engine.Pictures;
 /// </summary>
 public static class PictureLibrary
 {
+    [ProcessWide("picture descriptions are content, the same every boot")]
     static readonly Dictionary<string, PictureDescription> pictures = new(StringComparer.Ordinal);
 
     /// <summary>The largest side a picture may have, in design units.</summary>

@@ -1,12 +1,14 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Engine.Runtime;
 
 namespace Engine.Pictures;
 
 /// <summary>Writes RGBA pixels as a PNG file (for picture sheets and checks; no window needed).</summary>
 public static class PngWriter
 {
+    [ProcessWide("a constant table")]
     static readonly uint[] crcTable = BuildCrcTable();
 
     /// <summary>Writes <paramref name="rgba"/> (four bytes per pixel, rows from the top) to a stream.</summary>

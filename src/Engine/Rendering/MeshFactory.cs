@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Runtime;
 
 namespace Engine.Rendering;
 
@@ -12,6 +13,7 @@ public static partial class MeshFactory
     const float MinSize = 1e-4f;
 
     // Each face of a box: its outward axis and two in-face axes with u × v = outward.
+    [ProcessWide("a constant table")]
     static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] boxFaces =
     [
         (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),

@@ -10,15 +10,18 @@ public static class Screen
     public const int DefaultHeight = 1334;
 
     /// <summary>Width in pixels.</summary>
+    [field: ProcessWide("the window host sets the size")]
     public static int width { get; private set; } = DefaultWidth;
 
     /// <summary>Height in pixels.</summary>
+    [field: ProcessWide("the window host sets the size")]
     public static int height { get; private set; } = DefaultHeight;
 
     /// <summary>Whether the display should never dim or sleep while the game runs.</summary>
     public static bool NeverSleep { get; set; }
 
     /// <summary>Dots per inch of the display, 0 when unknown.</summary>
+    [field: ProcessWide("the window host sets the density")]
     public static float dpi { get; set; }
 
     /// <summary>Sets the surface size (the backend on every resize; tests).</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Runtime;
 using Engine.Time;
 
 namespace Engine.Storage;
@@ -10,6 +11,7 @@ namespace Engine.Storage;
 internal static class DamagedSaveFile
 {
     // The companions go first: a stale -wal left beside a fresh file would be replayed into it.
+    [ProcessWide("a constant table")]
     static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     /// <summary>The first dated name not taken by an earlier copy or its companions.</summary>

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Runtime;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Storage;
@@ -19,6 +20,7 @@ internal sealed class PreferenceTable : IDisposable
         "fvalue = excluded.fvalue, svalue = excluded.svalue";
 
     // Boxed once: a flush runs every frame.
+    [ProcessWide("a constant table")]
     static readonly object[] KindValues = [(long)PreferenceKind.Int, (long)PreferenceKind.Float, (long)PreferenceKind.String];
 
     readonly SqliteConnection connection;

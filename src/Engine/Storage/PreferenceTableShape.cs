@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Storage;
@@ -8,6 +9,7 @@ namespace Engine.Storage;
 /// </summary>
 internal static class PreferenceTableShape
 {
+    [ProcessWide("a constant table")]
     static readonly string[] Columns = ["key", "kind", "ivalue", "fvalue", "svalue"];
 
     /// <summary>

@@ -57,6 +57,8 @@ public static class PointerRouter
         ScreenToRay = null;
         dragThreshold = 10f;
         lastFrame = -1;
+        pressPosition = Vector2.Zero;
+        lastPosition = Vector2.Zero;
     }
 
     /// <summary>One frame of routing; the frame loop calls it through the canvases.</summary>

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Rendering;
+using Engine.Runtime;
 
 namespace Engine.UI;
 
@@ -15,9 +16,11 @@ public static class RichText
 
     // Kept per thread between parses, so reading a tagged text again only builds its run strings.
     [ThreadStatic]
+    [ProcessWide("a scratch buffer emptied before every use")]
     static List<Color>? openBuffer;
 
     [ThreadStatic]
+    [ProcessWide("a scratch buffer emptied before every use")]
     static StringBuilder? pendingBuffer;
 
     /// <summary>Adds the runs of a text to a list (which is not cleared first).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Runtime;
 
 namespace Engine.UI;
 
@@ -8,6 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public static class SpriteSizes
 {
+    [ProcessWide("native sizes come with the picture descriptions, the same every boot")]
     static readonly Dictionary<string, Vector2> sizes = new(StringComparer.Ordinal);
 
     /// <summary>The size of a picture nobody registered.</summary>

@@ -16,7 +16,7 @@ public abstract class AdTest : WindowTest
     protected static bool ToastShown(out string text)
     {
         text = "";
-        if (!UI.HasInstance || !UI.Instance.createDict.TryGetValue(UIMessage.getPath(), out var canvas) || !canvas.isShow)
+        if (!UI.HasInstance || !UI.Instance.createDict.TryGetValue(UIMessage.TemplatePath, out var canvas) || !canvas.isShow)
             return false;
         text = ((UIMessage)canvas.baseUI!).lb_message!.text;
         return true;

@@ -69,8 +69,8 @@ public class WalletTests : EconomyGame
         connector.AddDiamond!(7);
         connector.AddPrize!(PrizeType.Gold, 2);
 
-        Assert.Equal(42, connector.Gold!());
-        Assert.Equal(7, connector.Diamond!());
+        Assert.Equal(42, Wallet.Gold);
+        Assert.Equal(7, Wallet.Diamond);
         Assert.False(connector.CheckEnoughCount!(PrizeType.Diamond, 8, true));
         Assert.Equal(["Not much diamonds"], messages);
     }

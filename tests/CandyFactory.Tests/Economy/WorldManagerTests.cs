@@ -137,8 +137,8 @@ public class WorldManagerTests : EconomyGame
     public void The_flying_reward_figures_follow_the_global_research()
     {
         var connector = Connector.Instance;
-        Assert.Equal((300f, 600f, 300f, 200f, 2f),
-            (connector.FlySpeedBuffTime!(), connector.AutoCollectTime!(), connector.FlyDoubleTime!(), connector.FlyGoldTime!(), connector.FlyDoubleRatio!()));
+        Assert.Equal((300f, 600f, 300f, 200f),
+            (connector.FlySpeedBuffTime!(), connector.AutoCollectTime!(), connector.FlyDoubleTime!(), connector.FlyGoldTime!()));
 
         Global(UpgradeType.SpeedTime).LevelUp(true);
         Global(UpgradeType.AutoCollectTime).LevelUp(true);

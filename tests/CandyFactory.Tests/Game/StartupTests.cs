@@ -50,7 +50,7 @@ public class StartupTests : ColdGame
         GameManager.CreateFirstScene();
 
         Frames(1);
-        var loading = UI.Instance.createDict[UILoading.getPath()];
+        var loading = UI.Instance.createDict[UILoading.TemplatePath];
         Assert.True(loading.isShow);
         Assert.Same(GameManager.Instance.gameObject, AdManager.Instance.gameObject);
         Frames(2);

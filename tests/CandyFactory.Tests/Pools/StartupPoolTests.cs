@@ -33,6 +33,8 @@ public sealed class StartupPoolTests : ColdGame
     public void Asking_a_pool_whose_template_is_not_registered_names_the_path_and_gives_nothing()
     {
         StartToBattle();
+        // Every table path has a builder (real or a stand-in) after the start: take them away.
+        Engine.Assets.Templates.Clear();
 
         using var log = new LogCapture();
         var candy = ConfigManager.GetConfig<CandyConfig>()!.GetNode(2, null);

@@ -25,43 +25,38 @@ abstract class RecordingWindow : BaseUI
     public override void OnClose() => Journal.Add("close " + GetType().Name);
 }
 
-sealed class PlainWindow : RecordingWindow
+sealed class PlainWindow : RecordingWindow, IWindow
 {
-    public static string getPath() => "UI/Test/PlainWindow";
+    public static string TemplatePath => "UI/Test/PlainWindow";
 }
 
-sealed class OtherWindow : RecordingWindow
+sealed class OtherWindow : RecordingWindow, IWindow
 {
-    public static string getPath() => "UI/Test/OtherWindow";
+    public static string TemplatePath => "UI/Test/OtherWindow";
 }
 
-sealed class ShadedWindow : RecordingWindow
+sealed class ShadedWindow : RecordingWindow, IWindow
 {
-    public static string getPath() => "UI/Test/ShadedWindow";
+    public static string TemplatePath => "UI/Test/ShadedWindow";
 }
 
-sealed class ClosableWindow : RecordingWindow
+sealed class ClosableWindow : RecordingWindow, IWindow
 {
     public readonly List<string> clicks = [];
 
-    public static string getPath() => "UI/Test/ClosableWindow";
+    public static string TemplatePath => "UI/Test/ClosableWindow";
 
     public override void OnClick(string name) => clicks.Add(name);
 }
 
 /// <summary>A window whose template carries no window component.</summary>
-sealed class BareTemplateWindow : RecordingWindow
+sealed class BareTemplateWindow : RecordingWindow, IWindow
 {
-    public static string getPath() => "UI/Test/Bare";
-}
-
-/// <summary>A window that never says where its template is.</summary>
-sealed class PathlessWindow : BaseUI
-{
+    public static string TemplatePath => "UI/Test/Bare";
 }
 
 /// <summary>A window whose template was never registered.</summary>
-sealed class UnbuiltWindow : BaseUI
+sealed class UnbuiltWindow : BaseUI, IWindow
 {
-    public static string getPath() => "UI/Test/NoSuchTemplate";
+    public static string TemplatePath => "UI/Test/NoSuchTemplate";
 }

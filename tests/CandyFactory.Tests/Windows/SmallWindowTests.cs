@@ -70,14 +70,12 @@ public sealed class SmallWindowTests : WindowTest
     }
 
     [Theory]
-    [InlineData(null, 1)]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void Closing_the_unlock_window_asks_for_an_interstitial_unless_the_factory_is_too_young(bool? canShow, int interstitials)
+    public void Closing_the_unlock_window_asks_for_an_interstitial_unless_the_factory_is_too_young(bool canShow, int interstitials)
     {
         Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
-        if (canShow is bool value)
-            Connector.Instance.IsCanShowUnlockAd = () => value;
+        Connector.Instance.IsCanShowUnlockAd = () => canShow;
         var canvas = UI.Instance.ShowForm<UILock>()!;
         Seconds(0.3f);
 

@@ -8,14 +8,14 @@ namespace CandyFactory.Tests.Windows;
 /// A window that notes what it finds when its show and close hooks run: whether its own handlers
 /// already hear the bus, and how far the effects have put it.
 /// </summary>
-sealed class StepOrderWindow : BaseUI
+sealed class StepOrderWindow : BaseUI, IWindow
 {
     public readonly List<string> notes = [];
     int heard;
 
-    public static string getPath() => "UI/Test/StepOrderWindow";
+    public static string TemplatePath => "UI/Test/StepOrderWindow";
 
-    public static void RegisterTemplate() => Templates.Register(getPath(), () =>
+    public static void RegisterTemplate() => Templates.Register(TemplatePath, () =>
     {
         var root = new GameObject("StepOrderWindow");
         root.SetActive(false);

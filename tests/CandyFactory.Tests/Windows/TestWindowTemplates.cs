@@ -9,16 +9,16 @@ static class TestWindowTemplates
 {
     public static void Register()
     {
-        Templates.Register(PlainWindow.getPath(), () => Build<PlainWindow>("PlainWindow", UILayer.NORMAL));
-        Templates.Register(OtherWindow.getPath(), () => Build<OtherWindow>("OtherWindow", UILayer.NORMALPLUS));
-        Templates.Register(ShadedWindow.getPath(), () =>
+        Templates.Register(PlainWindow.TemplatePath, () => Build<PlainWindow>("PlainWindow", UILayer.NORMAL));
+        Templates.Register(OtherWindow.TemplatePath, () => Build<OtherWindow>("OtherWindow", UILayer.NORMALPLUS));
+        Templates.Register(ShadedWindow.TemplatePath, () =>
         {
             var root = Build<ShadedWindow>("ShadedWindow", UILayer.NORMAL);
             root.GetComponent<ShadedWindow>()!.isShowBg = true;
             return root;
         });
-        Templates.Register(ClosableWindow.getPath(), BuildClosable);
-        Templates.Register(BareTemplateWindow.getPath(), () => WindowWidgets.WindowRoot("Bare"));
+        Templates.Register(ClosableWindow.TemplatePath, BuildClosable);
+        Templates.Register(BareTemplateWindow.TemplatePath, () => WindowWidgets.WindowRoot("Bare"));
     }
 
     static GameObject Build<T>(string name, UILayer layer) where T : BaseUI, new()

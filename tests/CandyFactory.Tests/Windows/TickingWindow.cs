@@ -5,13 +5,13 @@ using Engine.UI;
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>A window that counts the frames its per-frame hook ran.</summary>
-sealed class TickingWindow : BaseUI
+sealed class TickingWindow : BaseUI, IWindow
 {
     public int updates;
 
-    public static string getPath() => "UI/Test/TickingWindow";
+    public static string TemplatePath => "UI/Test/TickingWindow";
 
-    public static void RegisterTemplate() => Templates.Register(getPath(), () =>
+    public static void RegisterTemplate() => Templates.Register(TemplatePath, () =>
     {
         var root = new GameObject("TickingWindow");
         root.SetActive(false);

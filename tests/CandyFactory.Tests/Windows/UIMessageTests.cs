@@ -6,7 +6,7 @@ public sealed class UIMessageTests : WindowTest
 {
     static UIMessage Toast => UI.Instance.GetForm<UIMessage>(true)!;
 
-    static bool Shown => UI.Instance.createDict[UIMessage.getPath()].isShow;
+    static bool Shown => UI.Instance.createDict[UIMessage.TemplatePath].isShow;
 
     [Fact]
     public void A_message_pops_in_stays_two_seconds_fades_and_closes()
@@ -88,6 +88,6 @@ public sealed class UIMessageTests : WindowTest
 
         Assert.True(Shown);
         Assert.Equal("Not much diamonds", Toast.lb_message!.text);
-        Assert.Equal((int)UILayer.SHADE, UI.Instance.createDict[UIMessage.getPath()].canvas!.sortingOrder);
+        Assert.Equal((int)UILayer.SHADE, UI.Instance.createDict[UIMessage.TemplatePath].canvas!.sortingOrder);
     }
 }

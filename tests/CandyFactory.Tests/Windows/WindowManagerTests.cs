@@ -164,12 +164,10 @@ public sealed class WindowManagerTests : WindowTest
     {
         using var log = new LogCapture();
 
-        Assert.Null(UI.Instance.ShowForm<PathlessWindow>());
         Assert.Null(UI.Instance.ShowForm<UnbuiltWindow>());
         Assert.Null(UI.Instance.GetForm<OtherWindow>(true));
         var bare = UI.Instance.ShowForm<BareTemplateWindow>();
 
-        Assert.Contains("[UI],[UI]:没有找到静态方法:getPath 请先声明方法用于获取路径", log.Errors);
         Assert.Contains("[UI],[UI]:创建界面发生错误 地址不存在预制体:UI/Test/NoSuchTemplate", log.Errors);
         Assert.Contains(log.Errors, e => e.EndsWith("界面还没有初始化:" + typeof(OtherWindow), StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.EndsWith("预制件没有绑定组件：" + typeof(BareTemplateWindow).FullName + " 自动添加组件", StringComparison.Ordinal));
@@ -185,7 +183,7 @@ public sealed class WindowManagerTests : WindowTest
         var shown = UI.Instance.ShowForm<OtherWindow>();
 
         Assert.Same(first, again);
-        Assert.Same(shown, UI.Instance.createDict[OtherWindow.getPath()]);
+        Assert.Same(shown, UI.Instance.createDict[OtherWindow.TemplatePath]);
         Assert.Equal(2, UI.Instance.createDict.Count);
         Assert.Equal("OtherWindow_Canvas", shown!.gameObject.name);
         Assert.Same(shown, shown.baseUI!.uiCanvas);

@@ -13,9 +13,6 @@ public static class CandyLab
 {
     static readonly Vector3 TableSize = new(5f, 0.6f, 7.5f);
 
-    /// <summary>The language keys of the lab's texts.</summary>
-    public static readonly string[] TextKeys = ["Lab_Title", "Lab_Hint"];
-
     /// <summary>Builds the lab in the current scene; <paramref name="text"/> turns a language key into what is shown.</summary>
     public static CutMode Build(Func<string, string> text)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Pictures;
+using Engine.Runtime;
 
 /// <summary>
 /// The spin wheel: six segments in the candy colours, segment i (from 0) centred i × 60 degrees
@@ -7,6 +8,7 @@ using Engine.Pictures;
 /// </summary>
 public static class SpinPictures
 {
+    [ProcessWide("a constant table")]
     static readonly PictureColor[] segments =
     [
         PicturePalette.Cherry, PicturePalette.Lemon, PicturePalette.Sky,

@@ -6,9 +6,9 @@ public static class WindowTemplates
     /// <summary>Registers (or re-registers) every window template built so far.</summary>
     public static void Register()
     {
-        Templates.Register(UIMessage.getPath(), UIMessageTemplate.Build);
-        Templates.Register(UILoading.getPath(), UILoadingTemplate.Build);
-        Templates.Register(UIFPS.getPath(), UIFPSTemplate.Build);
-        Templates.Register(UILock.getPath(), UILockTemplate.Build);
+        Templates.Register(UIMessage.TemplatePath, UIMessageTemplate.Build);
+        Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
+        Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
+        Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
     }
 }

@@ -32,7 +32,7 @@ public abstract partial class BasePlantInfo
         if (wait == 0)
         {
             if (configInfo.ID == 1 && worldInfo.ResetCount <= 0)
-                Guide()?.SetComplete(GuideProgress.UnlockFirstLine);
+                Guide().SetComplete(GuideProgress.UnlockFirstLine);
             isUnlock.SetValue(true);
         }
         else
@@ -97,17 +97,17 @@ public abstract partial class BasePlantInfo
     {
         var level = valueLevel.Data;
         if (configInfo.ID == 1 && level == 2)
-            Guide()?.SetNextGuide(GuideProgress.Task);
+            Guide().SetNextGuide(GuideProgress.Task);
         if (configInfo.ID == 1 && level == 3)
-            Guide()?.SetNextGuide(GuideProgress.Spin);
+            Guide().SetNextGuide(GuideProgress.Spin);
         if (configInfo.ID == 2 && level == 2)
-            Guide()?.SetNextGuide(GuideProgress.Stone);
+            Guide().SetNextGuide(GuideProgress.Stone);
         if (configInfo.ID == 1 && level == 15)
             Log("Show LikeInfo");
     }
 
     // The guide is reached through the Connector so that the model does not depend on it.
-    static BaseGuideManager? Guide() => Connector.Instance.GetGuideInfo?.Invoke();
+    static BaseGuideManager Guide() => Connector.Instance.GetGuideInfo();
 
     static bool PayGold(double cost)
     {

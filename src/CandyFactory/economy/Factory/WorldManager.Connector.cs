@@ -33,7 +33,6 @@ public partial class WorldManager
         connector.FlyDoubleTime = () => DOUBLETIME;
         connector.AutoCollectTime = () => AUTOTIME + 60f * GlobalAddition(UpgradeType.AutoCollectTime);
         connector.FlyGoldTime = () => FLYGOLDTIME;
-        connector.FlyDoubleRatio = () => PRODUCTRATIO;
         connector.IsCanShowUnlockAd = () => currentWorldInfo?.GetFinalUnlockPlantInfo()?.PlantID > 3;
     }
 

@@ -65,15 +65,15 @@ public class OffLineManager : Singleton<OffLineManager>
         var offlineTime = GetOfflineTime();
         if (offlineTime <= MINOFFLINETIME || !(ProduceSpeedSec() > 0))
             return;
-        var open = Connector.Instance.OpenOfflineUI;
-        if (open == null)
+        var connector = Connector.Instance;
+        if (!connector.IsFilled(ConnectorMember.OpenOfflineUI))
         {
             // Without the window the absence is kept, to be offered once the window is there.
             ErrLog("the offline window is not connected; the offer waits");
             return;
         }
         WarnLog(string.Format(CultureInfo.InvariantCulture, "offlineTime:{0}", offlineTime));
-        open(offlineTime);
+        connector.OpenOfflineUI(offlineTime);
         RefreshNowTime();
     }
 
@@ -84,5 +84,5 @@ public class OffLineManager : Singleton<OffLineManager>
     public double GetOfflineGold(long offlineTime) =>
         ProduceSpeedSec() * Math.Clamp((float)offlineTime, 0f, MAXOFFLINETIME) * 2;
 
-    static double ProduceSpeedSec() => Connector.Instance.ProduceSpeedSec?.Invoke() ?? 0d;
+    static double ProduceSpeedSec() => Connector.Instance.ProduceSpeedSec();
 }

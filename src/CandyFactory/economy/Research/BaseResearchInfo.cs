@@ -97,11 +97,6 @@ public abstract class BaseResearchInfo : LogClass
     bool Pay(PrizeType costType, double cost)
     {
         var connector = Connector.Instance;
-        if (connector.CheckEnoughCount == null || connector.AddPrize == null)
-        {
-            ErrLog("the wallet is not connected; PlayerManager.Init must run first");
-            return false;
-        }
         if (!connector.CheckEnoughCount(costType, cost, false))
             return false;
         connector.AddPrize(costType, -cost);

@@ -42,8 +42,6 @@ public class PlayerManager : Singleton<PlayerManager>
         Log("PlayerManager init");
         goldManager ??= new WorldGoldManager(0);
         var connector = Connector.Instance;
-        connector.Gold = () => Gold;
-        connector.Diamond = () => Diamond;
         connector.AddGold = AddGold;
         connector.AddDiamond = AddDiamond;
         connector.AddPrize = AddCurrency;

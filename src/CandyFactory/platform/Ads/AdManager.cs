@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Engine.Time;
 
 namespace Zorbin;
@@ -20,6 +21,7 @@ public class AdManager : SingletonMonoBehavior<AdManager>
     public const float InterstitialPacingSeconds = 60f;
 
     /// <summary>How the service answers; set once at start from the command line.</summary>
+    [field: ProcessWide("the command line chooses how adverts behave")]
     public static AdMode Mode { get; set; } = AdMode.Simulated;
 
     readonly List<(long frame, Action callback)> pending = [];

@@ -39,8 +39,7 @@ public class FlyGoldMgr : Singleton<FlyGoldMgr>
     /// <summary>Every frame in Battle.</summary>
     public void OnUpdate()
     {
-        var isFlyStart = Connector.Instance.IsFlyStart;
-        if (isFlyStart != null && !isFlyStart())
+        if (!Connector.Instance.IsFlyStart())
             return;
         if (isFly)
             return;
@@ -85,8 +84,6 @@ public class FlyGoldMgr : Singleton<FlyGoldMgr>
     static double CoinReward()
     {
         var connector = Connector.Instance;
-        var seconds = connector.FlyGoldTime?.Invoke() ?? 0f;
-        var perSecond = connector.ProduceSpeedSec?.Invoke() ?? 0d;
-        return seconds * perSecond;
+        return connector.FlyGoldTime() * connector.ProduceSpeedSec();
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 /// <summary>
 /// The factory guide: steps <see cref="GuideProgress.UnlockFirstLine"/> to <see cref="GuideProgress.Achievement"/>.
 /// Its per-frame check moves the first two steps on the current factory; the workshop model, the
@@ -6,6 +8,7 @@
 /// </summary>
 public class FactoryGuideInfo : BaseGuideManager
 {
+    [ProcessWide("a constant table")]
     static readonly GuideProgress[] Steps =
     [
         GuideProgress.UnlockFirstLine, GuideProgress.Collect, GuideProgress.TouchLevel, GuideProgress.Task,
@@ -33,7 +36,7 @@ public class FactoryGuideInfo : BaseGuideManager
             if (instance == null)
             {
                 instance = new FactoryGuideInfo();
-                SingletonRegistry.Track(static () => instance = null);
+                ProcessState.Join(typeof(FactoryGuideInfo), static () => instance = null);
             }
             return instance;
         }

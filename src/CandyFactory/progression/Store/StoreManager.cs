@@ -41,7 +41,7 @@ public class StoreManager : Singleton<StoreManager>
     }
 
     /// <summary>The gold a money row would give now: its seconds of the current production rate.</summary>
-    public double GetTimeMoney(StoreConfigInfo row) => (Connector.Instance.ProduceSpeedSec?.Invoke() ?? 0d) * row.Value;
+    public double GetTimeMoney(StoreConfigInfo row) => Connector.Instance.ProduceSpeedSec() * row.Value;
 
     /// <summary>
     /// Buys a row: tests the wallet for the price (telling the player when it is short), takes the
@@ -63,11 +63,6 @@ public class StoreManager : Singleton<StoreManager>
             return false;
         }
         var connector = Connector.Instance;
-        if (connector.CheckEnoughCount == null || connector.AddPrize == null || connector.AddGold == null)
-        {
-            ErrLog("the wallet is not ready; nothing was bought");
-            return false;
-        }
         if (!connector.CheckEnoughCount(row.PrizeType, row.Prize, true))
             return false;
         // The price is taken in the currency it was tested in.

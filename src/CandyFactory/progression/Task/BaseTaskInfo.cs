@@ -81,13 +81,8 @@ public abstract class BaseTaskInfo : LogClass
             WarnLog("It has already been collected");
             return false;
         }
+        // Read before anything changes: without the wallet the reward stays to be collected.
         var addPrize = Connector.Instance.AddPrize;
-        if (addPrize == null)
-        {
-            // Without the wallet the reward would be lost: keep the task ready instead.
-            ErrLog("the wallet is not ready; the reward stays to be collected");
-            return false;
-        }
         var row = currentConfigInfo!;
         isGetReward.SetValue(true);
         addPrize(row.RewardType, row.RewardValue);

@@ -38,7 +38,7 @@ public class LoopTaskInfo : BaseTaskInfo
         return row.TaskEnum switch
         {
             TaskEnum.PlayerGame => minutes,
-            TaskEnum.CostGold or TaskEnum.EarnGold => (Connector.Instance.ProduceSpeedSec?.Invoke() ?? 0d) * minutes,
+            TaskEnum.CostGold or TaskEnum.EarnGold => Connector.Instance.ProduceSpeedSec() * minutes,
             _ => row.ProductValue,
         };
     }

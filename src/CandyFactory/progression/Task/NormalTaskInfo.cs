@@ -19,8 +19,8 @@ public class NormalTaskInfo : BaseTaskInfo
         var connector = Connector.Instance;
         return TaskEnum switch
         {
-            TaskEnum.WorkShopCount => connector.UnlockWorkShopCount?.Invoke() ?? 0,
-            TaskEnum.FactoryCount => connector.UnlockWorldCount?.Invoke() ?? 0,
+            TaskEnum.WorkShopCount => connector.UnlockWorkShopCount(),
+            TaskEnum.FactoryCount => connector.UnlockWorldCount(),
             _ => 0,
         };
     }

@@ -52,6 +52,6 @@ public class AdManager : SingletonMonoBehavior<AdManager>
     static void ShowNoReadyMessage()
     {
         var text = ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(NoReadyMessageKey) ?? NoReadyMessageKey;
-        UI.Instance.ShowForm<UIMessage, string>(text);
+        UI.Instance.Show<UIMessage, string>(text);
     }
 }

@@ -9,6 +9,12 @@ using System.Text.Unicode;
 /// </summary>
 public static class DingdingManager
 {
+    static DingdingManager() => Engine.Runtime.ProcessState.Join(typeof(DingdingManager), static () =>
+    {
+        sendUrl = "";
+        token = "";
+    });
+
     static readonly JsonSerializerOptions jsonOptions = new()
     {
         IncludeFields = true,
@@ -28,11 +34,6 @@ public static class DingdingManager
     {
         sendUrl = settings.Url;
         token = settings.Token;
-        SingletonRegistry.Track(static () =>
-        {
-            sendUrl = "";
-            token = "";
-        });
     }
 
     /// <summary>
