@@ -17,7 +17,7 @@ public partial class Connector
     }
 
     T Get<T>(ConnectorMember member) where T : Delegate =>
-        slots[(int)member] as T ?? throw new InvalidOperationException(ConnectorWiring.Unfilled(member));
+        slots[(int)member] as T ?? throw new InvalidOperationException(ConnectorWiring.NotFilled(member));
 
     void Set(ConnectorMember member, Delegate? value) => slots[(int)member] = value;
 }

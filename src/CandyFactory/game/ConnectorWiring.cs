@@ -37,7 +37,7 @@ public static class ConnectorWiring
     };
 
     /// <summary>What to say about a delegate nobody filled.</summary>
-    public static string Unfilled(ConnectorMember member)
+    public static string NotFilled(ConnectorMember member)
     {
         var filler = FilledBy(member);
         return "Connector." + member + " is not filled: " + Describe(filler)

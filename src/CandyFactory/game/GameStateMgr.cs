@@ -163,9 +163,9 @@ public class GameStateMgr : Singleton<GameStateMgr>
             foreach (var member in connector.Unfilled(filler))
             {
                 if (ConnectorWiring.IsBuilt(filler))
-                    (missing ??= []).Add(ConnectorWiring.Unfilled(member));
+                    (missing ??= []).Add(ConnectorWiring.NotFilled(member));
                 else
-                    Log(ConnectorWiring.Unfilled(member));
+                    Log(ConnectorWiring.NotFilled(member));
             }
         }
         if (missing == null)

@@ -93,6 +93,6 @@ public sealed class ConnectorTests : ColdGame
         Assert.Null(GameStateMgr.Instance.StartFailure);
         Assert.Empty(log.Errors);
         foreach (var member in Enum.GetValues<ConnectorMember>().Where(m => pending.Contains(ConnectorWiring.FilledBy(m))))
-            Assert.Contains(log.Lines, l => l.Message.EndsWith(ConnectorWiring.Unfilled(member), StringComparison.Ordinal) && l.Message.Contains("not built yet", StringComparison.Ordinal));
+            Assert.Contains(log.Lines, l => l.Message.EndsWith(ConnectorWiring.NotFilled(member), StringComparison.Ordinal) && l.Message.Contains("not built yet", StringComparison.Ordinal));
     }
 }

@@ -25,7 +25,7 @@ abstract class RecordingWindow : BaseUI
     public override void OnClose() => Journal.Add("close " + GetType().Name);
 }
 
-sealed class PlainWindow : RecordingWindow, IWindow
+sealed class PlainWindow : RecordingWindow, IWindow<int>
 {
     public static string TemplatePath => "UI/Test/PlainWindow";
 }

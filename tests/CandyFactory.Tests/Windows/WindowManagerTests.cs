@@ -16,6 +16,19 @@ public sealed class WindowManagerTests : WindowTest
     }
 
     [Fact]
+    public void The_typed_show_hands_the_window_its_one_argument_and_the_plain_one_none()
+    {
+        var window = (PlainWindow)UI.Instance.Show<PlainWindow, int>(5)!.baseUI!;
+        Assert.Equal((5, 1), (window.lastArg, window.shows));
+
+        Assert.Same(window, UI.Instance.Show<PlainWindow>()!.baseUI);
+
+        // Without an argument the window keeps what depended on it.
+        Assert.Equal((5, 2), (window.lastArg, window.shows));
+        Assert.Equal(1, UI.Instance.GetShowFormCount());
+    }
+
+    [Fact]
     public void Showing_a_shown_window_again_restarts_its_entry_and_passes_the_new_arguments_without_a_second_entry()
     {
         var canvas = UI.Instance.ShowForm<PlainWindow, int>(1)!;
