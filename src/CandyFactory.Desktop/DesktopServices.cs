@@ -1,6 +1,8 @@
 using Engine.Assets;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 
 namespace CandyFactory.Desktop;
 

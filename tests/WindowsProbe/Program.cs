@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 using Engine.UI;
 
 // Opens the game's small windows in a real window: the loading screen, a toast over it, or a

@@ -30,7 +30,7 @@ public sealed partial class Animator : Component, IAnimated
     float speedValue = 1f;
 
     /// <summary>The motion of each state value and the one-shot triggers.</summary>
-    public CreatureStateTable states { get; set; } = CreatureStateTable.Standard();
+    public CreatureStateTable states { get; set; } = new();
 
     /// <summary>The integer parameter that picks the state.</summary>
     public string stateParameter { get; set; } = DefaultStateParameter;

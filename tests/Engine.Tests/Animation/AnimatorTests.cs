@@ -12,12 +12,9 @@ public sealed class AnimatorTests : EngineTest
     [InlineData(0, CreatureMotion.Rest)]
     [InlineData(1, CreatureMotion.Idle)]
     [InlineData(6, CreatureMotion.Jump)]
-    [InlineData(9, CreatureMotion.Walk)]
     [InlineData(12, CreatureMotion.Run)]
     [InlineData(13, CreatureMotion.Run)]
-    [InlineData(17, CreatureMotion.Hover)]
-    [InlineData(23, CreatureMotion.Hurt)]
-    public void The_state_parameter_picks_the_motion(int state, CreatureMotion motion)
+    public void The_state_parameter_picks_the_motion_of_the_table(int state, CreatureMotion motion)
     {
         var (animator, _) = Creature();
         animator.SetInteger("animation", state);
@@ -86,7 +83,7 @@ public sealed class AnimatorTests : EngineTest
     public void A_trigger_plays_one_cycle_of_its_motion_and_returns_to_the_state()
     {
         var (animator, _) = Creature();
-        animator.states = CreatureStateTable.Standard().SetTrigger("Cheer", CreatureMotion.Yes);
+        animator.states = Table().SetTrigger("Cheer", CreatureMotion.Yes);
         animator.SetInteger("animation", 1);
         Frames(2);
 
@@ -119,6 +116,16 @@ public sealed class AnimatorTests : EngineTest
         var body = new GameObject("Body").transform;
         body.SetParent(creature.transform, false);
         body.localPosition = new Vector3(0f, 1f, 0f);
-        return (creature.AddComponent<Animator>(), body);
+        var animator = creature.AddComponent<Animator>();
+        animator.states = Table();
+        return (animator, body);
     }
+
+    // A small table of states: the numbers are the test's own.
+    static CreatureStateTable Table() => new CreatureStateTable()
+        .Set(0, CreatureMotion.Rest)
+        .Set(1, CreatureMotion.Idle)
+        .Set(6, CreatureMotion.Jump)
+        .Set(12, CreatureMotion.Run)
+        .Set(13, CreatureMotion.Run, 10f);
 }
