@@ -22,6 +22,8 @@ GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
 host.Overlays.Add(new CanvasDrawer(font, pictures));
 WindowTemplates.Register();
+// As the game manager does at creation: the adverts reach the desktop's advertising service.
+GameManager.RouteRequests();
 if (show != "lock")
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")

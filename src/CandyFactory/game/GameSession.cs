@@ -51,6 +51,8 @@ public sealed class GameSession : IDisposable
         WallClock.Use(null);
         BaseMonBehaviour.PressButtonCount = 0;
         MessageRequests.Reset();
+        InterstitialRequests.Reset();
+        AdManager.ServiceSource = null;
     }
 
     /// <summary>Writes the save one last time and closes the store and the log.</summary>

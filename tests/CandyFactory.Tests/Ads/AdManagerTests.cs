@@ -228,6 +228,9 @@ public sealed class AdManagerTests : AdTest
     public void The_twenty_first_press_asks_for_an_interstitial_and_an_advert_in_between_restarts_the_count()
     {
         UseMode(Zorbin.AdMode.Instant);
+        // The start-up routes the press count's requests to the adverts.
+        GameManager.RouteRequests();
+        GameManager.RouteRequests();
         var panel = PressPanel();
 
         Press(panel, 20);
