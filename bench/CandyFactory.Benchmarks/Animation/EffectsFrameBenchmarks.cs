@@ -106,6 +106,7 @@ public class EffectsFrameBenchmarks
         new GameObject("Body").transform.SetParent(creature.transform, false);
         var animator = creature.AddComponent<Animator>();
         animator.states = CreatureRigStates.Standard();
+        animator.motions = CreatureMotions.Standard;
         animator.SetInteger(Animator.DefaultStateParameter, 12);
     }
 

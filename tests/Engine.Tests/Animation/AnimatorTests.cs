@@ -41,10 +41,10 @@ public sealed class AnimatorTests : EngineTest
 
         Assert.False(animator.isInTransition);
         // Mid-blend the body is between the run's pose and the idle one, not snapped to either.
-        var idle = new Vector3(0f, 1f, 0f) + CreatureMotions.Sample(CreatureMotion.Idle, 0.05f).offset;
+        var idle = new Vector3(0f, 1f, 0f) + Motions.Sample(CreatureMotion.Idle, 0.05f, 1f, 0f).offset;
         Assert.NotEqual(running, blended);
         Assert.True(Vector3.Distance(blended, idle) > 1e-4f);
-        Approx.Equal(new Vector3(0f, 1f, 0f) + CreatureMotions.Sample(CreatureMotion.Idle, 0.25f).offset, body.localPosition);
+        Approx.Equal(new Vector3(0f, 1f, 0f) + Motions.Sample(CreatureMotion.Idle, 0.25f, 1f, 0f).offset, body.localPosition);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AnimatorTests : EngineTest
         }
 
         Assert.Equal(Vector3.Zero, animator.transform.localPosition);
-        Assert.True(heights.Max() > 1.3f, "a jump leaves the ground");
+        Assert.True(heights.Max() > 1.4f, "a jump leaves the ground");
         Assert.True(heights.Min() >= 1f - 1e-4f, "and never sinks below where it stood");
     }
 
@@ -97,6 +97,20 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Without_motions_the_creature_rests_with_one_warning()
+    {
+        using var capture = new EngineLogCapture();
+        var (animator, body) = Creature();
+        animator.motions = null;
+        animator.SetInteger("animation", 6);
+
+        Frames(10);
+
+        Approx.Equal(new Vector3(0f, 1f, 0f), body.localPosition);
+        Assert.Single(capture.Warnings, w => w.Contains("no motions", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_parameter_set_as_another_kind_is_refused()
     {
         using var capture = new EngineLogCapture();
@@ -118,8 +132,11 @@ public sealed class AnimatorTests : EngineTest
         body.localPosition = new Vector3(0f, 1f, 0f);
         var animator = creature.AddComponent<Animator>();
         animator.states = Table();
+        animator.motions = Motions;
         return (animator, body);
     }
+
+    static readonly TestMotions Motions = new();
 
     // A small table of states: the numbers are the test's own.
     static CreatureStateTable Table() => new CreatureStateTable()

@@ -1,19 +1,22 @@
 using System.Numerics;
-
-namespace Engine.Animation;
+using Engine.Animation;
 
 /// <summary>
 /// The poses of the creature motions over time. Sizes are for a creature about one unit tall and
 /// scale with <c>size</c>; angles are in degrees about the creature's own axes (x pitches forward,
-/// y turns, z rolls to the side). Every motion but <see cref="CreatureMotion.Die"/> loops.
+/// y turns, z rolls to the side). Every motion but <see cref="CreatureMotion.Die"/> loops. The
+/// game's creatures take <see cref="Standard"/> as their animators' motions.
 /// </summary>
-public static class CreatureMotions
+public sealed class CreatureMotions : ICreatureMotions
 {
+    /// <summary>The motions every creature of the game shares.</summary>
+    public static CreatureMotions Standard { get; } = new();
+
     const float Deg = MathF.PI / 180f;
     const float Tau = MathF.PI * 2f;
 
     /// <summary>Seconds of one cycle of a motion (for Die: the fall).</summary>
-    public static float CycleLength(CreatureMotion motion) => motion switch
+    public float CycleLength(CreatureMotion motion) => motion switch
     {
         CreatureMotion.Idle => 1.6f,
         CreatureMotion.Walk => 0.8f,
@@ -32,7 +35,7 @@ public static class CreatureMotions
     };
 
     /// <summary>The pose of a motion at a time since it started, with a sideways lean added (degrees, positive to the left).</summary>
-    public static CreaturePose Sample(CreatureMotion motion, float time, float size = 1f, float sideLean = 0f)
+    public CreaturePose Sample(CreatureMotion motion, float time, float size = 1f, float sideLean = 0f)
     {
         var length = CycleLength(motion);
         var p = motion == CreatureMotion.Die ? Math.Clamp(time / length, 0f, 1f) : Fraction(time / length);
