@@ -49,6 +49,8 @@ internal static class DesktopServices
         // Painted before the first frame, so no window hitches when it first shows a big picture.
         pictures.PaintAll();
         host.Overlays.Add(new CanvasDrawer(font, pictures));
+        // Known before the device opens, so it makes every effect now rather than at its first play.
+        GameSounds.RegisterAll();
         RaylibAudio.Install();
         try
         {

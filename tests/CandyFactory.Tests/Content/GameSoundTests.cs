@@ -84,6 +84,18 @@ public sealed class GameSoundTests : IDisposable
     }
 
     [Fact]
+    public void Registering_again_keeps_the_clips_already_made()
+    {
+        AudioClips.Prepare();
+        var coin = AudioClips.Get("Sounds/Coin");
+
+        GameSounds.RegisterAll();
+
+        Assert.Same(coin, AudioClips.Get("Sounds/Coin"));
+        Assert.Equal(GameSounds.Paths.Length, AudioClips.paths.Count);
+    }
+
+    [Fact]
     public void Every_sound_the_game_s_table_names_is_there()
     {
         var table = Path.Combine(RepositoryRoot(), "src", "CandyFactory", "assets", "Config", "Sound.json");

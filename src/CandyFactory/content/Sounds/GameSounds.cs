@@ -14,18 +14,27 @@ public static class GameSounds
             "Sounds/Reset", "Sounds/Reward", "Sounds/Spin", "Sounds/Whoosh", "Sounds/Hum",
         ];
 
-    /// <summary>Registers every effect (again, if called twice: the clips are made afresh).</summary>
+    /// <summary>
+    /// Registers every effect whose path is not known yet, so a second call (every boot makes the
+    /// game manager call it) keeps the clips the sound device already prepared.
+    /// </summary>
     public static void RegisterAll()
     {
-        AudioClips.Register("Sounds/Button", SynthClips.Button);
-        AudioClips.Register("Sounds/Click", SynthClips.Click);
-        AudioClips.Register("Sounds/Coin", SynthClips.Coin);
-        AudioClips.Register("Sounds/LevelUp", SynthClips.LevelUp);
-        AudioClips.Register("Sounds/Unlock", SynthClips.Unlock);
-        AudioClips.Register("Sounds/Reset", SynthClips.Reset);
-        AudioClips.Register("Sounds/Reward", SynthClips.Reward);
-        AudioClips.Register("Sounds/Spin", SynthClips.Spin);
-        AudioClips.Register("Sounds/Whoosh", SynthClips.Whoosh);
-        AudioClips.Register("Sounds/Hum", SynthClips.Hum);
+        Register("Sounds/Button", SynthClips.Button);
+        Register("Sounds/Click", SynthClips.Click);
+        Register("Sounds/Coin", SynthClips.Coin);
+        Register("Sounds/LevelUp", SynthClips.LevelUp);
+        Register("Sounds/Unlock", SynthClips.Unlock);
+        Register("Sounds/Reset", SynthClips.Reset);
+        Register("Sounds/Reward", SynthClips.Reward);
+        Register("Sounds/Spin", SynthClips.Spin);
+        Register("Sounds/Whoosh", SynthClips.Whoosh);
+        Register("Sounds/Hum", SynthClips.Hum);
+    }
+
+    static void Register(string path, Func<AudioClip> make)
+    {
+        if (!AudioClips.paths.Contains(path))
+            AudioClips.Register(path, make);
     }
 }
