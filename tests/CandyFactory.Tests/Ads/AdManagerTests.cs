@@ -214,6 +214,23 @@ public sealed class AdManagerTests : AdTest
     }
 
     [Fact]
+    public void Without_an_installed_service_no_advert_is_ready_and_the_missing_wiring_is_an_error()
+    {
+        using var log = new LogCapture();
+        UseMode(Zorbin.AdMode.Instant);
+        AdManager.ServiceSource = null;
+
+        AdManager.Instance.ShowRewardAd(AdWatchType.Gift, Grant, true);
+        AdManager.Instance.ShowInterstitialAD();
+        Seconds(Frame);
+
+        Assert.Empty(granted);
+        Assert.Equal(0, Service.InterstitialsShown);
+        Assert.True(ToastShown(out _));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("no advertising service is installed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void With_no_adverts_no_interstitial_shows()
     {
         UseMode(Zorbin.AdMode.None);
