@@ -3,7 +3,8 @@ namespace CandyFactory.Tests.Architecture;
 /// <summary>
 /// The game's folders depend on each other only downwards, in this order. Folders on one rung use
 /// each other: the workshop model reads achievements and moves the guide, while gifts, the store
-/// and the guide read factories, buffs and the wallet. The factory's <c>Connector</c>, filled at
+/// and the guide read factories, buffs and the wallet; list views take their rows from the scene's
+/// pools, and the factory scene opens windows and world canvases. The <c>Connector</c>, filled at
 /// start-up, is the one thing of game/ the folders below it may use; the rest of game/ is the
 /// composition root, which uses everything and is used by nothing.
 /// </summary>
@@ -14,15 +15,17 @@ public sealed class FolderOrderTests
         ["core"],
         ["config"],
         ["economy", "progression"],
-        ["scene"],
         ["services"],
-        ["ui"],
+        ["scene", "ui"],
         ["content"],
         ["platform"],
         ["game"],
     ];
 
-    const string Seam = "game/Connector.cs";
+    // The Connector's files (Connector.cs, and Connector.*.cs should it be split).
+    static bool IsSeam(FolderUse use) =>
+        use.To == "game" && Path.GetFileName(use.File) is var name
+        && (name == "Connector.cs" || name.StartsWith("Connector.", StringComparison.Ordinal));
 
     static int Rung(string folder) => Array.FindIndex(Rungs, rung => rung.Contains(folder));
 
@@ -30,7 +33,7 @@ public sealed class FolderOrderTests
     public void Every_folder_uses_only_the_folders_on_its_rung_or_below_it()
     {
         var upwards = GameFolderUses.All
-            .Where(use => Rung(use.To) > Rung(use.From) && use.File != Seam.Replace('/', Path.DirectorySeparatorChar))
+            .Where(use => Rung(use.To) > Rung(use.From) && !IsSeam(use))
             .Select(use => use.ToString())
             .ToList();
 
