@@ -1,5 +1,8 @@
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Runtime;
+using Engine.Samples.Gallery;
+using Engine.Samples.Showcase;
 
 namespace CandyFactory.Desktop;
 
@@ -88,11 +91,17 @@ public static class Program
         var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
         {
             if (options.Showcase)
-                Showcase.Build(host);
+            {
+                var showcase = Showcase.BuildScene();
+                RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+            }
             else if (options.Lab)
                 BuildLab();
             else
-                Gallery.Build(host);
+            {
+                CanvasDrawer.AddTo(host, Gallery.SampleTexts);
+                Gallery.Build();
+            }
         }, options.Gallery ? Gallery.SampleTexts : null);
         if (!result.Opened)
         {

@@ -113,6 +113,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         StoreManager.Instance.Init();
         Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
+        SystemManager.Instance.haptics = DesktopHaptics.Instance;
         CheckConnector(ConnectorFiller.PlayerManager, ConnectorFiller.WorldManager, ConnectorFiller.InitManager);
     }
 
