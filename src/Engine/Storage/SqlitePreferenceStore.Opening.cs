@@ -1,0 +1,149 @@
+using Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>Opening the save file: reading it, setting aside what cannot be read, and making it ready for writes.</summary>
+public sealed partial class SqlitePreferenceStore
+{
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+
+    void OpenFile(SqliteOpenMode mode)
+    {
+        SqliteConnection connection;
+        SaveContents contents;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            connection = PreferenceFileReader.Connect(FilePath, mode);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            RunWithoutFile(e.Message, UnsavedSessionMessage);
+            return;
+        }
+        try
+        {
+            contents = PreferenceFileReader.Read(connection);
+        }
+        catch (Exception e) when (e is SaveFileDamagedException || (e is SqliteException s && IsDamage(s)))
+        {
+            connection.Dispose();
+            KeepAsideAndStartOver(e.Message);
+            return;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            RunWithoutFile(e.Message, UnsavedSessionMessage);
+            return;
+        }
+        foreach (var row in contents.Rows)
+            Load(row.Key, row.Value);
+        if (contents.Unreadable.Count > 0 && !KeepUnreadableRowsAside(contents))
+        {
+            connection.Dispose();
+            return;
+        }
+        try
+        {
+            file = PreferenceTable.Prepare(connection, FilePath, contents);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            RunReadOnly(e.Message);
+        }
+    }
+
+    // The bad rows leave the live file only once a byte-for-byte copy of it holds them.
+    bool KeepUnreadableRowsAside(SaveContents contents)
+    {
+        foreach (var row in contents.Unreadable)
+        {
+            if (row.Key != null)
+                unreadableKeys.Add(row.Key);
+        }
+        string aside;
+        try
+        {
+            aside = DamagedSaveFile.CopyAside(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RunReadOnly("some rows could not be read and copying the file aside failed: " + e.Message);
+            return false;
+        }
+        DamagedCopyPath = aside;
+        foreach (var row in contents.Unreadable)
+            EngineLog.Error("The save file " + FilePath + " has a row that cannot be read (" + row.Reason + "); it was left out, and the copy " + aside + " keeps it.");
+        RecoveryMessage = "Some saved values could not be read (" + KeyList(contents) + "); the rest of your game was loaded, and a copy of the save was kept as " + aside + ".";
+        return true;
+    }
+
+    void KeepAsideAndStartOver(string reason)
+    {
+        string aside;
+        try
+        {
+            aside = DamagedSaveFile.MoveAside(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RunWithoutFile(reason + "; moving it aside failed too: " + e.Message, UnsavedSessionMessage);
+            return;
+        }
+        DamagedCopyPath = aside;
+        EngineLog.Error("The save file " + FilePath + " could not be read (" + reason + "); it was kept as " + aside + " and a new save was started.");
+        RecoveryMessage = "Your save file could not be read; it was kept as " + aside + " and a new game was started.";
+        try
+        {
+            var connection = PreferenceFileReader.Connect(FilePath, SqliteOpenMode.ReadWriteCreate);
+            try
+            {
+                file = PreferenceTable.Prepare(connection, FilePath, PreferenceFileReader.Read(connection));
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or SaveFileDamagedException or IOException or UnauthorizedAccessException)
+        {
+            RunWithoutFile("a new save file could not be created: " + e.Message,
+                "Your save file could not be read; it was kept as " + aside + ". A new save file could not be created, so this session's progress will not be saved.");
+        }
+    }
+
+    string UnsavedSessionMessage =>
+        "Your save file could not be opened, so this session's progress will not be saved. The file was left as it is: " + FilePath + ".";
+
+    void RunWithoutFile(string reason, string playerMessage)
+    {
+        file = null;
+        EngineLog.Error("The save file " + FilePath + " could not be opened (" + reason + "); this session's progress is not saved.");
+        RecoveryMessage = playerMessage;
+    }
+
+    // The rows were read and are played with; the file is never written.
+    void RunReadOnly(string reason)
+    {
+        file = null;
+        EngineLog.Error("The save file " + FilePath + " was read but cannot be written (" + reason + "); this session's progress is not saved and the file is left as it is.");
+        var message = "Your save was loaded, but it cannot be written (" + reason + "), so this session's progress will not be saved. The file was left as it is: " + FilePath + ".";
+        RecoveryMessage = RecoveryMessage == null ? message : RecoveryMessage + " " + message;
+    }
+
+    static string KeyList(SaveContents contents)
+    {
+        var names = new List<string>(contents.Unreadable.Count);
+        foreach (var row in contents.Unreadable)
+            names.Add(row.Key == null ? "a row without a key" : "\"" + row.Key + "\"");
+        return string.Join(", ", names);
+    }
+
+    // Damage means the bytes are wrong; other failures (locked, no permission, disk full) leave the file alone.
+    static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+}
