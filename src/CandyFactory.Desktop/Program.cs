@@ -15,6 +15,9 @@ public static class Program
     /// <summary>Exit code when a window was needed and none could be opened, or the screenshot was not written.</summary>
     public const int ExitNoWindow = 4;
 
+    /// <summary>Exit code when another copy of the game runs on the same data folder.</summary>
+    public const int ExitDataFolderInUse = 5;
+
     /// <summary>Entry point.</summary>
     public static async Task<int> Main(string[] args)
     {
@@ -34,11 +37,28 @@ public static class Program
             return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
         if (options.Showcase || options.Gallery)
             return RunViewer(options);
-        using var session = GameSession.Open(options.DataDir, options.Verbose);
+        GameSession session;
+        try
+        {
+            session = GameSession.Open(options.DataDir, options.Verbose);
+        }
+        catch (Engine.Runtime.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine("CandyFactory: " + e.Message);
+            return ExitDataFolderInUse;
+        }
+        using (session)
+            return await Run(session, options);
+    }
+
+    static async Task<int> Run(GameSession session, LaunchOptions options)
+    {
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
         DesktopServices.Configure(options);
         var code = options.Headless ? await RunHeadless(session, options) : await RunInWindow(session, options);
+        // A run of a few frames may end before the tables were due: they are checked all the same.
+        GameStateMgr.Instance.CheckStartAtExit();
         if (GameStateMgr.Instance.StartFailure is string failure)
         {
             Console.Error.WriteLine("CandyFactory cannot start: " + failure);
@@ -57,7 +77,12 @@ public static class Program
         if (!result.Opened)
         {
             if (options.Screenshot != null)
+            {
+                Console.Error.WriteLine("CandyFactory: --screenshot needs a window and none could be opened ("
+                    + (Engine.Raylib.RaylibHost.CanOpenWindow() ? "the display refused it" : "there is no display: DISPLAY and WAYLAND_DISPLAY are unset; ./play starts a virtual one when Xvfb is installed")
+                    + "), so no picture was taken.");
                 return ExitNoWindow;
+            }
             Console.Error.WriteLine("CandyFactory: no window could be opened, so the game runs headless (no picture).");
             return await RunHeadless(session, options);
         }

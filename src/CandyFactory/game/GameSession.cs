@@ -9,13 +9,15 @@ using Engine.Time;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    readonly DataFolderLock folderLock;
     readonly FileLogSink logSink;
     readonly SqlitePreferenceStore store;
     bool disposed;
 
-    GameSession(string dataFolder, FileLogSink logSink, SqlitePreferenceStore store)
+    GameSession(string dataFolder, DataFolderLock folderLock, FileLogSink logSink, SqlitePreferenceStore store)
     {
         DataFolderPath = dataFolder;
+        this.folderLock = folderLock;
         this.logSink = logSink;
         this.store = store;
     }
@@ -26,17 +28,29 @@ public sealed class GameSession : IDisposable
     /// <summary>What happened when the save could not be read (null when it was fine); the player is told.</summary>
     public string? StoreRecoveryMessage => store.RecoveryMessage;
 
-    /// <summary>Opens the log and the save of a data folder (null: the default folder) on a cold engine.</summary>
+    /// <summary>Whether the save is written (false for a save that could be read but not written, or opened at all).</summary>
+    public bool SavesProgress => store.IsPersistent;
+
+    /// <summary>
+    /// Opens the log and the save of a data folder (null: the default folder) on a cold engine,
+    /// holding the folder's lock for the run. Throws <see cref="DataFolderInUseException"/> when
+    /// another copy of the game runs on the folder; nothing of the folder was touched then.
+    /// </summary>
     public static GameSession Open(string? dataDirArgument, bool verbose)
     {
         ResetProcessState();
         EngineLog.Verbose = verbose;
         var folder = DataFolder.Resolve(dataDirArgument);
+        var folderLock = DataFolderLock.Acquire(folder);
         var sink = new FileLogSink(DataFolder.LogFilePath(folder));
         EngineLog.AddSink(sink);
         var prefs = SqlitePreferenceStore.Open(DataFolder.StorePath(folder));
         PlayerPrefs.Use(prefs);
-        return new GameSession(folder, sink, prefs);
+        // The player reads it in the window too, once the factory is on screen.
+        if (prefs.RecoveryMessage != null)
+            MessageRequests.ShowWhenPlaying(prefs.RecoveryMessage);
+        prefs.SavingNotice += MessageRequests.ShowWhenPlaying;
+        return new GameSession(folder, folderLock, sink, prefs);
     }
 
     /// <summary>Creates the first scene; the game manager starts the chain on the next frame.</summary>
@@ -60,9 +74,11 @@ public sealed class GameSession : IDisposable
             return;
         disposed = true;
         PlayerPrefs.Flush();
+        store.SavingNotice -= MessageRequests.ShowWhenPlaying;
         store.Dispose();
         PlayerPrefs.UseMemory();
         EngineLog.RemoveSink(logSink);
         logSink.Dispose();
+        folderLock.Dispose();
     }
 }
