@@ -70,7 +70,7 @@ public sealed class SessionTests : ColdGame
         Directory.CreateDirectory(Path.Combine(tables, "Config"));
         foreach (var file in Directory.GetFiles(Path.Combine(ConfigState.FixtureRoot, "Config")))
             File.Copy(file, Path.Combine(tables, "Config", Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(tables, "Config", "SpinConfig.json"), "{ \"tableList\": [ { \"ID\": 1, }\n  oops ] }");
+        File.WriteAllText(Path.Combine(tables, "Config", "SpinConfig.json"), "{ \"tableList\": [ { \"ID\": 1, \"RewardEnum\": \"Gold\", \"RewardValue\": 5, \"Angle\": 0 }\n  oops ] }");
         DataAssets.Root = tables;
         using var log = new LogCapture();
 
