@@ -35,6 +35,32 @@ internal static class PreferenceFileReader
         }
     }
 
+    /// <summary>
+    /// Opens an existing file for reading only, for a folder that takes no writes (a read-only
+    /// mount, a full disk): SQLite cannot make its shared-memory file there, so a file without a
+    /// pending write-ahead log is opened as immutable, which needs none.
+    /// </summary>
+    public static SqliteConnection ConnectForReadingOnly(string path)
+    {
+        var wal = new FileInfo(path + "-wal");
+        var pendingLog = wal.Exists && wal.Length > 0;
+        var uri = "file:" + Uri.EscapeDataString(path).Replace("%2F", "/", StringComparison.Ordinal)
+            + "?mode=ro" + (pendingLog ? "" : "&immutable=1");
+        var builder = new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 2 };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            KeepFilesOnClose(connection, true);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Checks the file's shape and reads every row it can.</summary>
     public static SaveContents Read(SqliteConnection connection)
     {

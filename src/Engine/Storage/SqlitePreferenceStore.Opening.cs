@@ -20,7 +20,7 @@ public sealed partial class SqlitePreferenceStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            RunWithoutFile(e.Message, UnsavedSessionMessage);
+            ReadWithoutWriting(e.Message);
             return;
         }
         try
@@ -36,7 +36,7 @@ public sealed partial class SqlitePreferenceStore
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
-            RunWithoutFile(e.Message, UnsavedSessionMessage);
+            ReadWithoutWriting(e.Message);
             return;
         }
         foreach (var row in contents.Rows)
@@ -55,6 +55,37 @@ public sealed partial class SqlitePreferenceStore
             connection.Dispose();
             RunReadOnly(e.Message);
         }
+    }
+
+    // The file could not be opened for writing (a read-only folder, a full disk): the save is still
+    // read, if it can be, and played without ever being written.
+    void ReadWithoutWriting(string reason)
+    {
+        if (!File.Exists(FilePath))
+        {
+            RunWithoutFile(reason, UnsavedSessionMessage);
+            return;
+        }
+        SaveContents contents;
+        try
+        {
+            using var connection = PreferenceFileReader.ConnectForReadingOnly(FilePath);
+            contents = PreferenceFileReader.Read(connection);
+        }
+        catch (Exception e) when (e is SqliteException or SaveFileDamagedException or IOException or UnauthorizedAccessException)
+        {
+            RunWithoutFile(reason + "; reading it alone failed too: " + e.Message, UnsavedSessionMessage);
+            return;
+        }
+        foreach (var row in contents.Rows)
+            Load(row.Key, row.Value);
+        foreach (var row in contents.Unreadable)
+        {
+            if (row.Key != null)
+                unreadableKeys.Add(row.Key);
+            EngineLog.Error("The save file " + FilePath + " has a row that cannot be read (" + row.Reason + "); it was left out.");
+        }
+        RunReadOnly(reason);
     }
 
     // The bad rows leave the live file only once a byte-for-byte copy of it holds them.

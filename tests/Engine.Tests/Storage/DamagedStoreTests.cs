@@ -127,6 +127,29 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_whose_folder_takes_no_new_files_is_still_read_and_never_written()
+    {
+        using (var first = SqlitePreferenceStore.Open(path))
+            first.SetString("Player_Gold_World_0", "1500");
+        var before = File.ReadAllBytes(path);
+        // SQLite cannot make its write-ahead file beside the save, as in a read-only folder.
+        Directory.CreateDirectory(path + "-wal");
+
+        using (var store = SqlitePreferenceStore.Open(path))
+        {
+            Assert.Equal("1500", store.GetString("Player_Gold_World_0"));
+            Assert.False(store.IsPersistent);
+            Assert.Contains("Your save was loaded, but it cannot be written", store.RecoveryMessage);
+            Assert.Contains("will not be saved", store.RecoveryMessage);
+            store.SetString("Player_Gold_World_0", "0");
+            store.Flush();
+        }
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + "-wal"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
     public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first()
     {
         File.WriteAllText(path, "first broken save");
