@@ -35,13 +35,13 @@ public static class MessageRequests
             held.Add(text);
     }
 
-    /// <summary>The factory is on screen: shows the held texts, in order, as one toast.</summary>
+    /// <summary>The factory is on screen: shows the latest held text (the news that is still true).</summary>
     public static void StartPlaying()
     {
         playing = true;
         if (held.Count == 0)
             return;
-        var text = string.Join("\n", held);
+        var text = held[^1];
         held.Clear();
         Show(text);
     }

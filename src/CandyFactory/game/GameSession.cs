@@ -28,6 +28,9 @@ public sealed class GameSession : IDisposable
     /// <summary>What happened when the save could not be read (null when it was fine); the player is told.</summary>
     public string? StoreRecoveryMessage => store.RecoveryMessage;
 
+    /// <summary>The same in a few words for the window's toast, or null.</summary>
+    public string? StoreWindowMessage => store.WindowMessage;
+
     /// <summary>Whether the save is written (false for a save that could be read but not written, or opened at all).</summary>
     public bool SavesProgress => store.IsPersistent;
 
@@ -47,8 +50,8 @@ public sealed class GameSession : IDisposable
         var prefs = SqlitePreferenceStore.Open(DataFolder.StorePath(folder));
         PlayerPrefs.Use(prefs);
         // The player reads it in the window too, once the factory is on screen.
-        if (prefs.RecoveryMessage != null)
-            MessageRequests.ShowWhenPlaying(prefs.RecoveryMessage);
+        if (prefs.WindowMessage != null)
+            MessageRequests.ShowWhenPlaying(prefs.WindowMessage);
         prefs.SavingNotice += MessageRequests.ShowWhenPlaying;
         return new GameSession(folder, folderLock, sink, prefs);
     }

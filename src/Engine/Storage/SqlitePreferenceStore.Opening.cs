@@ -110,6 +110,7 @@ public sealed partial class SqlitePreferenceStore
         foreach (var row in contents.Unreadable)
             EngineLog.Error("The save file " + FilePath + " has a row that cannot be read (" + row.Reason + "); it was left out, and the copy " + aside + " keeps it.");
         RecoveryMessage = "Some saved values could not be read (" + KeyList(contents) + "); the rest of your game was loaded, and a copy of the save was kept as " + aside + ".";
+        WindowMessage = "Some saved values were unreadable; the rest loaded.";
         return true;
     }
 
@@ -128,6 +129,7 @@ public sealed partial class SqlitePreferenceStore
         DamagedCopyPath = aside;
         EngineLog.Error("The save file " + FilePath + " could not be read (" + reason + "); it was kept as " + aside + " and a new save was started.");
         RecoveryMessage = "Your save file could not be read; it was kept as " + aside + " and a new game was started.";
+        WindowMessage = "Save unreadable: kept aside, a new game was started.";
         try
         {
             var connection = PreferenceFileReader.Connect(FilePath, SqliteOpenMode.ReadWriteCreate);
@@ -156,6 +158,7 @@ public sealed partial class SqlitePreferenceStore
         file = null;
         EngineLog.Error("The save file " + FilePath + " could not be opened (" + reason + "); this session's progress is not saved.");
         RecoveryMessage = playerMessage;
+        WindowMessage = "Progress will not be saved: the save can't be opened.";
     }
 
     // The rows were read and are played with; the file is never written.
@@ -165,6 +168,7 @@ public sealed partial class SqlitePreferenceStore
         EngineLog.Error("The save file " + FilePath + " was read but cannot be written (" + reason + "); this session's progress is not saved and the file is left as it is.");
         var message = "Your save was loaded, but it cannot be written (" + reason + "), so this session's progress will not be saved. The file was left as it is: " + FilePath + ".";
         RecoveryMessage = RecoveryMessage == null ? message : RecoveryMessage + " " + message;
+        WindowMessage = "Progress will not be saved: the save can't be written.";
     }
 
     static string KeyList(SaveContents contents)

@@ -32,6 +32,9 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     /// <summary>What went wrong with the save file, in words for the player; null when all was fine.</summary>
     public string? RecoveryMessage { get; private set; }
 
+    /// <summary>The same news in a few words, short enough for a toast in the window; null when all was fine.</summary>
+    public string? WindowMessage { get; private set; }
+
     /// <summary>Where an unreadable save file (or a copy of one with unreadable rows) was kept, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
 
@@ -45,8 +48,8 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     public bool IsWriteFailing => writeFailing;
 
     /// <summary>
-    /// Raised with a sentence for the player when writing stops working (once, not every frame)
-    /// and when it works again.
+    /// Raised with a short sentence for the player (a toast) when writing stops working (once, not
+    /// every frame) and when it works again; the log has the details.
     /// </summary>
     public event Action<string>? SavingNotice;
 
@@ -156,7 +159,7 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
             return;
         writeFailing = true;
         EngineLog.Error("Writing the save file " + FilePath + " failed (" + reason + "); the changes are kept and written again at a later flush.");
-        SavingNotice?.Invoke("Your progress cannot be saved right now (" + reason + "). The game keeps it and saves it as soon as it can.");
+        SavingNotice?.Invoke("Progress can't be saved right now; the game retries.");
     }
 
     void Recovered()

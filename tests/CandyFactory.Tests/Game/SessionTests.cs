@@ -118,7 +118,8 @@ public sealed class SessionTests : ColdGame
         Assert.Null(MessageRequests.LastText);
         BootToBattle(session);
 
-        Assert.Equal(session.StoreRecoveryMessage, MessageRequests.LastText);
+        Assert.Equal(session.StoreWindowMessage, MessageRequests.LastText);
+        Assert.NotNull(MessageRequests.LastText);
         Assert.Empty(MessageRequests.HeldTexts);
     }
 

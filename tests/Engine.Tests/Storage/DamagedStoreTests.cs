@@ -140,6 +140,7 @@ public sealed class DamagedStoreTests : IDisposable
             Assert.Equal("1500", store.GetString("Player_Gold_World_0"));
             Assert.False(store.IsPersistent);
             Assert.Contains("Your save was loaded, but it cannot be written", store.RecoveryMessage);
+            Assert.Equal("Progress will not be saved: the save can't be written.", store.WindowMessage);
             Assert.Contains("will not be saved", store.RecoveryMessage);
             store.SetString("Player_Gold_World_0", "0");
             store.Flush();

@@ -28,7 +28,7 @@ public sealed class StoreWriteFailureTests : IDisposable
         Assert.Empty(file.Committed);
         Assert.True(store.IsWriteFailing);
         var notice = Assert.Single(notices);
-        Assert.Contains("cannot be saved", notice);
+        Assert.Contains("can't be saved", notice);
         Assert.Single(log.Errors);
         // A failing write is not tried again every frame, and each failure gives its journal space back.
         Assert.InRange(file.Attempts, 2, 30);
