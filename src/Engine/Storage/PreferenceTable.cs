@@ -19,9 +19,9 @@ internal sealed class PreferenceTable : IPreferenceFile
         "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ivalue = excluded.ivalue, " +
         "fvalue = excluded.fvalue, svalue = excluded.svalue";
 
-    // A frame writes a few kilobytes: checkpointing every 128 pages (512 KiB) and cutting the file
+    // A frame writes a few kilobytes: checkpointing every 256 pages (1 MiB) and cutting the file
     // back to that size keeps the write-ahead file small on a nearly full disk.
-    const int CheckpointPages = 128;
+    const int CheckpointPages = 256;
     const int JournalSizeLimit = CheckpointPages * 4096;
 
     // Boxed once: a flush runs every frame.

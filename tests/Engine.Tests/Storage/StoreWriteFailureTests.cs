@@ -90,7 +90,7 @@ public sealed class StoreWriteFailureTests : IDisposable
                     largest = Math.Max(largest, new FileInfo(path + "-wal").Length);
             }
         }
-        Assert.InRange(largest, 1, 1024 * 1024);
+        Assert.InRange(largest, 1, 1536 * 1024);
     }
 
     SqlitePreferenceStore Store(FailingPreferenceFile file)
