@@ -31,9 +31,6 @@ public sealed class GameSession : IDisposable
     /// <summary>The same in a few words for the window's toast, or null.</summary>
     public string? StoreWindowMessage => store.WindowMessage;
 
-    /// <summary>Whether the save is written (false for a save that could be read but not written, or opened at all).</summary>
-    public bool SavesProgress => store.IsPersistent;
-
     /// <summary>
     /// Opens the log and the save of a data folder (null: the default folder) on a cold engine,
     /// holding the folder's lock for the run. Throws <see cref="DataFolderInUseException"/> when

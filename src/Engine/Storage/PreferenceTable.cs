@@ -53,18 +53,23 @@ internal sealed class PreferenceTable : IPreferenceFile
     }
 
     /// <summary>
-    /// Makes a file that was read ready for writing: WAL mode, the table if it is missing, the
-    /// unreadable rows removed (a copy of the file keeps them), and one real write to prove the file
-    /// takes writes. Throws <see cref="SqliteException"/> or <see cref="IOException"/> when the file
+    /// Makes a file that was read ready for writing, without waiting: WAL mode, the table if it is
+    /// missing, the unreadable rows removed (a copy of the file keeps them), and one real write to
+    /// prove the file takes writes. Null when another process holds the file locked (try again on a
+    /// later frame). Throws <see cref="SqliteException"/> or <see cref="IOException"/> when the file
     /// cannot be written (a read-only folder, a full disk); nothing was changed then.
     /// </summary>
-    public static PreferenceTable Prepare(SqliteConnection connection, string path, SaveContents contents)
+    public static PreferenceTable? TryPrepare(SqliteConnection connection, string path, SaveContents contents)
     {
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             throw new IOException("the file can only be read");
+        // From here on a busy file is answered at once: neither the start nor a frame waits for it.
+        raw.sqlite3_busy_timeout(connection.Handle, 0);
         try
         {
-            PrepareForWrites(connection, path, contents);
+            PreferenceFileReader.KeepFilesOnClose(connection, false);
+            if (PrepareForWrites(connection, path, contents))
+                return new PreferenceTable(connection);
         }
         catch
         {
@@ -72,32 +77,54 @@ internal sealed class PreferenceTable : IPreferenceFile
             PreferenceFileReader.KeepFilesOnClose(connection, true);
             throw;
         }
-        // From here on a busy file is answered at once; the store tries again on a later frame.
-        raw.sqlite3_busy_timeout(connection.Handle, 0);
-        return new PreferenceTable(connection);
+        PreferenceFileReader.KeepFilesOnClose(connection, true);
+        return null;
     }
 
-    static void PrepareForWrites(SqliteConnection connection, string path, SaveContents contents)
+    // False when the file is locked by another process.
+    static bool PrepareForWrites(SqliteConnection connection, string path, SaveContents contents)
     {
-        PreferenceFileReader.KeepFilesOnClose(connection, false);
-        var mode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode=WAL"), System.Globalization.CultureInfo.InvariantCulture);
+        if (!Run(connection, "PRAGMA journal_mode=WAL"))
+            return false;
+        var mode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode"), System.Globalization.CultureInfo.InvariantCulture);
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             EngineLog.Warning("The save file " + path + " could not switch to WAL mode (it is in " + mode + " mode).");
         // NORMAL is safe in WAL mode: a crash of the game never loses a committed frame.
-        Scalar(connection, "PRAGMA synchronous=NORMAL");
-        Scalar(connection, "PRAGMA wal_autocheckpoint=" + CheckpointPages);
-        Scalar(connection, "PRAGMA journal_size_limit=" + JournalSizeLimit);
-        using (var transaction = connection.BeginTransaction())
+        Run(connection, "PRAGMA synchronous=NORMAL");
+        Run(connection, "PRAGMA wal_autocheckpoint=" + CheckpointPages);
+        Run(connection, "PRAGMA journal_size_limit=" + JournalSizeLimit);
+        if (!Run(connection, "BEGIN IMMEDIATE"))
+            return false;
+        try
         {
             if (!contents.HasTable)
-                Execute(connection, transaction, CreateSql, null);
+                Execute(connection, CreateSql, null);
             foreach (var row in contents.Unreadable)
-                Execute(connection, transaction, row.Key == null ? "DELETE FROM kv WHERE key IS NULL" : "DELETE FROM kv WHERE key = $key", row.Key);
+                Execute(connection, row.Key == null ? "DELETE FROM kv WHERE key IS NULL" : "DELETE FROM kv WHERE key = $key", row.Key);
             // The proof of a writable file: a row written and taken back in the same transaction.
-            Execute(connection, transaction, "INSERT OR REPLACE INTO kv(key, kind) VALUES ($key, 0)", "\u0001write check");
-            Execute(connection, transaction, "DELETE FROM kv WHERE key = $key", "\u0001write check");
-            transaction.Commit();
+            Execute(connection, "INSERT OR REPLACE INTO kv(key, kind) VALUES ($key, 0)", "\u0001write check");
+            Execute(connection, "DELETE FROM kv WHERE key = $key", "\u0001write check");
+            if (!Run(connection, "COMMIT"))
+                throw new SqliteException("the file was locked while committing", raw.SQLITE_BUSY);
         }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+        return true;
+    }
+
+    // Runs a statement straight through SQLite, so a lock is answered at once: false when busy.
+    static bool Run(SqliteConnection connection, string sql)
+    {
+        var code = raw.sqlite3_exec(connection.Handle, sql);
+        if (code == raw.SQLITE_OK)
+            return true;
+        if ((code & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+            return false;
+        throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), code);
     }
 
     /// <inheritdoc />
@@ -176,10 +203,9 @@ internal sealed class PreferenceTable : IPreferenceFile
         return command;
     }
 
-    static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql, string? keyValue)
+    static void Execute(SqliteConnection connection, string sql, string? keyValue)
     {
         using var command = connection.CreateCommand();
-        command.Transaction = transaction;
         command.CommandText = sql;
         if (keyValue != null)
             command.Parameters.AddWithValue("$key", keyValue);

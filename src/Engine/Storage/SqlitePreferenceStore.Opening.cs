@@ -48,13 +48,46 @@ public sealed partial class SqlitePreferenceStore
         }
         try
         {
-            file = PreferenceTable.Prepare(connection, FilePath, contents);
+            file = PreferenceTable.TryPrepare(connection, FilePath, contents);
+            if (file == null)
+                WaitForTheLock(connection, contents);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             RunReadOnly(e.Message);
         }
+    }
+
+    // Another program holds the file locked: the game is played from what was read, and the
+    // flushes try again until the file is free; nothing is written before that.
+    void WaitForTheLock(SqliteConnection connection, SaveContents contents)
+    {
+        lockedConnection = connection;
+        lockedContents = contents;
+        writeFailing = true;
+        EngineLog.Error("The save file " + FilePath + " is locked by another program; the game is played from what was read and saved as soon as the file is free.");
+        RecoveryMessage = "Your save file is locked by another program, so progress cannot be saved right now; the game keeps trying and saves it as soon as it can.";
+        WindowMessage = SavingFailsNotice;
+    }
+
+    // One more try at making the locked file ready; a file that turns out not to take writes ends the waiting.
+    void TryFinishOpening(SqliteConnection connection)
+    {
+        try
+        {
+            file = PreferenceTable.TryPrepare(connection, FilePath, lockedContents!);
+            if (file == null)
+                return;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            RunReadOnly(e.Message);
+            SavingNotice?.Invoke(WindowMessage!);
+        }
+        lockedConnection = null;
+        lockedContents = null;
     }
 
     // The file could not be opened for writing (a read-only folder, a full disk): the save is still
@@ -135,7 +168,10 @@ public sealed partial class SqlitePreferenceStore
             var connection = PreferenceFileReader.Connect(FilePath, SqliteOpenMode.ReadWriteCreate);
             try
             {
-                file = PreferenceTable.Prepare(connection, FilePath, PreferenceFileReader.Read(connection));
+                var contents = PreferenceFileReader.Read(connection);
+                file = PreferenceTable.TryPrepare(connection, FilePath, contents);
+                if (file == null)
+                    WaitForTheLock(connection, contents);
             }
             catch
             {

@@ -15,7 +15,11 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     // After a failed write (a full disk), flushes wait this many frames before trying again.
     const int FlushesBetweenRetries = 30;
 
+    const string SavingFailsNotice = "Progress can't be saved right now; the game retries.";
+
     IPreferenceFile? file;
+    SqliteConnection? lockedConnection;
+    SaveContents? lockedContents;
     bool writeFailing;
     int flushesUntilRetry;
     bool closed;
@@ -42,7 +46,7 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     public IReadOnlyList<string> UnreadableKeys => unreadableKeys;
 
     /// <summary>Whether changes reach a file (false when the file could not be opened or written).</summary>
-    public bool IsPersistent => file != null;
+    public bool IsPersistent => file != null || lockedConnection != null;
 
     /// <summary>Whether the last flush failed to write (the changes are kept for a later one).</summary>
     public bool IsWriteFailing => writeFailing;
@@ -76,6 +80,12 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     {
         if (!HasChanges)
             return;
+        if (file == null && lockedConnection != null)
+        {
+            TryFinishOpening(lockedConnection);
+            if (file == null && lockedConnection != null)
+                return;   // still locked: the changes wait for a later frame
+        }
         if (file == null)
         {
             if (closed)
@@ -122,14 +132,16 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     {
         if (closed)
             return;
-        if (file != null)
+        if (file != null || lockedConnection != null)
         {
             flushesUntilRetry = 0;
             Flush();
             if (HasChanges)
                 EngineLog.Error("The save file " + FilePath + " was closed with changes that could not be written.");
-            file.Dispose();
+            file?.Dispose();
             file = null;
+            lockedConnection?.Dispose();
+            lockedConnection = null;
         }
         closed = true;
     }
@@ -159,7 +171,7 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
             return;
         writeFailing = true;
         EngineLog.Error("Writing the save file " + FilePath + " failed (" + reason + "); the changes are kept and written again at a later flush.");
-        SavingNotice?.Invoke("Progress can't be saved right now; the game retries.");
+        SavingNotice?.Invoke(SavingFailsNotice);
     }
 
     void Recovered()
