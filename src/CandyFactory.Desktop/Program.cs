@@ -31,7 +31,7 @@ public static class Program
             return 0;
         }
         if (options.SimulateHours is double hours)
-            return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
+            return BalanceSimulation.Run(hours, options.CsvPath, Console.Out, options.PlotPath);
         if (options.Showcase || options.Gallery)
             return RunViewer(options);
         using var session = GameSession.Open(options.DataDir, options.Verbose);

@@ -14,6 +14,12 @@ public sealed class BalanceSimulationTests : IDisposable
         return BalanceSimulation.Play(1d);
     });
 
+    static readonly Lazy<SimulationResult> CasualDay = new(() =>
+    {
+        DataAssets.Root = DataAssets.DefaultRoot;
+        return BalanceSimulation.Play(1d, PlayStyle.Casual);
+    });
+
     public void Dispose() => DataAssets.Root = DataAssets.DefaultRoot;
 
     [Fact]
@@ -48,17 +54,25 @@ public sealed class BalanceSimulationTests : IDisposable
     }
 
     [Fact]
-    public void The_table_and_the_csv_list_every_milestone()
+    public void The_table_and_the_csv_list_every_milestone_of_both_players()
     {
         var result = FirstHour.Value;
+        var casual = CasualDay.Value;
         var table = new StringWriter();
         var csv = new StringWriter();
         MilestoneReport.WriteTable(result, table);
-        MilestoneReport.WriteCsv(result, csv);
+        MilestoneReport.WriteCsv(result, casual, csv);
 
-        var csvLines = csv.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("seconds,event,factory,workshop,gold_per_second,detail", csvLines[0].TrimEnd('\r'));
-        Assert.Equal(result.Milestones.Count + 1, csvLines.Length);
+        var csvLines = csv.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList();
+        Assert.Equal("seconds,player,event,factory,workshop,active_gold_per_second,casual_gold_per_second,detail", csvLines[0]);
+        Assert.Equal(result.Milestones.Count + casual.Milestones.Count + 1, csvLines.Count);
+        // Each line carries its gold per second in its own player's column only.
+        Assert.All(csvLines.Skip(1), line =>
+        {
+            var cells = line.Split(',');
+            Assert.Equal(cells[1] == "active", cells[5].Length > 0);
+            Assert.Equal(cells[1] == "casual", cells[6].Length > 0);
+        });
         Assert.Contains("factory 2 opens", table.ToString(), StringComparison.Ordinal);
     }
 
