@@ -37,9 +37,12 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         WindowTemplates.Register();
         // Models ask for the toast through MessageRequests; the window layer shows it.
         MessageRequests.Requested += ShowMessage;
+        RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);
     }
 
     static void ShowMessage(string text) => UI.Instance.ShowForm<UIMessage, string>(text);
+
+    static void ShowNumberEnd() => UI.Instance.ShowForm<UINumberEnd>();
 
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);
@@ -54,6 +57,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
             GiftMgr.Instance.OnUpdate();
             WorldManager.Instance.OnUpdate();
             FactoryGuideInfo.Instance.OnUpdate();
+            NumberEndWatch.Instance.OnUpdate();
         }
         TimerManager.Instance.OnUpdate();
         LocalSave.Instance.OnUpdate();

@@ -10,5 +10,6 @@ public static class WindowTemplates
         Templates.Register(UILoading.getPath(), UILoadingTemplate.Build);
         Templates.Register(UIFPS.getPath(), UIFPSTemplate.Build);
         Templates.Register(UILock.getPath(), UILockTemplate.Build);
+        Templates.Register(UINumberEnd.getPath(), UINumberEndTemplate.Build);
     }
 }

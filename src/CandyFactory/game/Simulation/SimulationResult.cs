@@ -55,15 +55,12 @@ public sealed class SimulationResult
             && (factoryID == 0 || m.FactoryID == factoryID)
             && (workshopID == 0 || m.WorkshopID == workshopID));
 
-    /// <summary>The longest wait that ended after <paramref name="from"/> and began before <paramref name="to"/> (seconds on the clock).</summary>
+    /// <summary>The longest part of a wait that lies between <paramref name="from"/> and <paramref name="to"/> (seconds on the clock).</summary>
     public double LongestWaitBetween(double from, double to)
     {
         var longest = 0d;
         foreach (var (start, end) in Waits)
-        {
-            if (end > from && start < to)
-                longest = Math.Max(longest, end - start);
-        }
+            longest = Math.Max(longest, Math.Min(end, to) - Math.Max(start, from));
         return longest;
     }
 

@@ -11,7 +11,7 @@ internal static class StrokeFont
     // Strokes as "x,y x,y ..." polylines separated by "|", y counted upward from the base line.
     static readonly Dictionary<char, string> glyphs = new()
     {
-        ['0'] = "0,0 4,0 4,6 0,6 0,0|0,0 4,6",
+        ['0'] = "0,0 4,0 4,6 0,6 0,0",
         ['1'] = "1,5 2,6 2,0|1,0 3,0",
         ['2'] = "0,6 4,6 4,3 0,3 0,0 4,0",
         ['3'] = "0,6 4,6 4,0 0,0|1,3 4,3",
