@@ -31,7 +31,7 @@ public static class UINumberEndTemplate
         window.CloseEffectType = CloseEffectEnum.ToCenter;
         window.lb_title = title;
         window.lb_body = body;
-        window.lb_ok = ok.GetComponentInChildren<Text>();
+        window.lb_ok = ok.GetComponentInChildren<Text>(includeInactive: true);
         window.addCloseBtnListenerList.Add(ok);
         return root;
     }
