@@ -8,13 +8,13 @@ namespace CandyFactory.Tests.Balance;
 /// </summary>
 public sealed class BalanceSimulationTests : IDisposable
 {
-    static readonly Lazy<SimulationResult> FirstHour = new(() =>
+    static readonly Lazy<SimulationResult> FirstHours = new(() =>
     {
         DataAssets.Root = DataAssets.DefaultRoot;
-        return BalanceSimulation.Play(1d);
+        return BalanceSimulation.Play(2d);
     });
 
-    static readonly Lazy<SimulationResult> CasualDay = new(() =>
+    static readonly Lazy<SimulationResult> CasualFirstDay = new(() =>
     {
         DataAssets.Root = DataAssets.DefaultRoot;
         return BalanceSimulation.Play(1d, PlayStyle.Casual);
@@ -23,32 +23,52 @@ public sealed class BalanceSimulationTests : IDisposable
     public void Dispose() => DataAssets.Root = DataAssets.DefaultRoot;
 
     [Fact]
-    public void The_first_workshop_opens_at_once_and_the_second_within_three_minutes()
+    public void The_first_workshop_opens_at_once_and_the_second_within_two_and_a_half_minutes()
     {
-        var result = FirstHour.Value;
+        var result = FirstHours.Value;
         Assert.Null(result.Failure);
         Assert.InRange(result.First("workshop", 1, 1)!.Seconds, 0, 5);
-        Assert.InRange(result.First("workshop", 1, 2)!.Seconds, 30, 180);
+        Assert.InRange(result.First("workshop", 1, 2)!.Seconds, 30, 150);
     }
 
     [Fact]
-    public void The_second_factory_opens_between_a_quarter_hour_and_forty_minutes()
+    public void The_second_factory_opens_between_twenty_and_forty_minutes()
     {
-        var opened = FirstHour.Value.First("factory", 2);
+        var opened = FirstHours.Value.First("factory", 2);
         Assert.NotNull(opened);
-        Assert.InRange(opened.Seconds, 15 * 60, 40 * 60);
+        Assert.InRange(opened.Seconds, 20 * 60, 40 * 60);
     }
 
     [Fact]
-    public void The_player_never_waits_more_than_four_minutes_for_the_next_purchase()
+    public void The_first_reset_comes_within_two_hours()
     {
-        Assert.InRange(FirstHour.Value.LongestWait, 0, 240);
+        var reset = FirstHours.Value.First("reset");
+        Assert.NotNull(reset);
+        Assert.InRange(reset.Seconds, 60 * 60, 2 * 3600);
+    }
+
+    [Fact]
+    public void The_player_never_waits_more_than_six_minutes_for_the_next_purchase()
+    {
+        Assert.InRange(FirstHours.Value.LongestWait, 0, 6 * 60);
+    }
+
+    [Fact]
+    public void The_casual_player_takes_offline_earnings_and_plays_only_in_sessions()
+    {
+        var casual = CasualFirstDay.Value;
+        Assert.Null(casual.Failure);
+        Assert.Equal(3600d, casual.PlayedSeconds);
+        // Four quarter hours from 08:00: the last one ends at 22:15 of the first day.
+        Assert.Equal(13.5 * 3600d + global::CasualDay.SessionSeconds, casual.Seconds);
+        Assert.True(casual.BonusGold > 0);
+        Assert.All(casual.Milestones, m => Assert.True(m.PlayedSeconds <= m.Seconds));
     }
 
     [Fact]
     public void Bonuses_stay_a_small_part_of_the_gold()
     {
-        var result = FirstHour.Value;
+        var result = FirstHours.Value;
         Assert.True(result.ProductionGold > 0);
         Assert.True(result.BonusGold < 0.2 * (result.ProductionGold + result.BonusGold));
     }
@@ -56,8 +76,8 @@ public sealed class BalanceSimulationTests : IDisposable
     [Fact]
     public void The_table_and_the_csv_list_every_milestone_of_both_players()
     {
-        var result = FirstHour.Value;
-        var casual = CasualDay.Value;
+        var result = FirstHours.Value;
+        var casual = CasualFirstDay.Value;
         var table = new StringWriter();
         var csv = new StringWriter();
         MilestoneReport.WriteTable(result, table);

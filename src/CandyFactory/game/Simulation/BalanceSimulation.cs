@@ -74,9 +74,10 @@ public static class BalanceSimulation
 
     /// <summary>
     /// Plays the given hours from a fresh save and returns what happened: the active player plays
-    /// them in one go, the casual one in sessions over days. Leaves a cold process behind.
+    /// them in one go, the casual one in sessions over days. <paramref name="atEnd"/>, if given,
+    /// runs on the game as the run left it. Leaves a cold process behind.
     /// </summary>
-    public static SimulationResult Play(double hours, PlayStyle style = PlayStyle.Active)
+    public static SimulationResult Play(double hours, PlayStyle style = PlayStyle.Active, Action? atEnd = null)
     {
         var clock = new ManualWallClock(Start);
         GameSession.ResetProcessState();
@@ -88,6 +89,8 @@ public static class BalanceSimulation
                 return new SimulationResult { Failure = failure, Style = style };
             var result = new SimulationResult { Style = style };
             new SimulationRun(result, clock).Play(hours * 3600d);
+            // A look at the game as the run left it, before the process goes cold.
+            atEnd?.Invoke();
             return result;
         }
         finally
