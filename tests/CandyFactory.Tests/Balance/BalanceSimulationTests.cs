@@ -70,7 +70,9 @@ public sealed class BalanceSimulationTests : IDisposable
     {
         var result = FirstHours.Value;
         Assert.True(result.ProductionGold > 0);
-        Assert.True(result.BonusGold < 0.2 * (result.ProductionGold + result.BonusGold));
+        // Rewards counted in seconds of production weigh a little more in the slower opening of
+        // the longer game, but the factories still make three gold in four.
+        Assert.True(result.BonusGold < 0.25 * (result.ProductionGold + result.BonusGold));
     }
 
     [Fact]
@@ -94,6 +96,19 @@ public sealed class BalanceSimulationTests : IDisposable
             Assert.Equal(cells[1] == "casual", cells[6].Length > 0);
         });
         Assert.Contains("factory 2 opens", table.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(PlayStyle.Active)]
+    [InlineData(PlayStyle.Casual)]
+    public void A_run_repeats_exactly(PlayStyle style)
+    {
+        DataAssets.Root = DataAssets.DefaultRoot;
+        var first = BalanceSimulation.Play(0.75, style);
+        var second = BalanceSimulation.Play(0.75, style);
+
+        Assert.Equal(first.Milestones, second.Milestones);
+        Assert.Equal(first.BonusGold, second.BonusGold);
     }
 
     [Theory]

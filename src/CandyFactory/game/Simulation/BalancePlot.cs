@@ -41,6 +41,7 @@ public static class BalancePlot
         DrawAxes(canvas, frame);
         DrawRun(canvas, frame, casual, CasualColour);
         DrawRun(canvas, frame, active, ActiveColour);
+        DrawEndLabels(canvas, frame, active, casual);
         DrawLegend(canvas);
         return buffer;
     }
@@ -103,9 +104,25 @@ public static class BalancePlot
             else if (m.Event == "cap")
             {
                 canvas.Fill(Line(new Vector2(point.X, frame.Top), new Vector2(point.X, frame.Bottom), 2f), colour.WithAlpha(0.6f));
-                StrokeFont.Draw(canvas, "MAX", new Vector2(point.X + 6f, frame.Top + 22f), 16f, colour);
             }
         }
+    }
+
+    // Both "MAX" labels stand right of the later bar, one under the other, where no curve runs.
+    static void DrawEndLabels(PictureCanvas canvas, PlotFrame frame, SimulationResult active, SimulationResult casual)
+    {
+        var activeCap = active.Milestones.Find(m => m.Event == "cap");
+        var casualCap = casual.Milestones.Find(m => m.Event == "cap");
+        var x = frame.Left;
+        foreach (var cap in new[] { activeCap, casualCap })
+        {
+            if (cap != null)
+                x = Math.Max(x, frame.X(cap.PlayedSeconds / 3600d));
+        }
+        if (activeCap != null)
+            StrokeFont.Draw(canvas, "MAX ACTIVE", new Vector2(x + 10f, frame.Top + 140f), 16f, ActiveColour);
+        if (casualCap != null)
+            StrokeFont.Draw(canvas, "MAX CASUAL", new Vector2(x + 10f, frame.Top + 168f), 16f, CasualColour);
     }
 
     static void DrawLegend(PictureCanvas canvas)

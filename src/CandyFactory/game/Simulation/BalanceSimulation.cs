@@ -16,6 +16,12 @@ public static class BalanceSimulation
     /// <summary>Seconds between two samples of the production rate.</summary>
     public const double RateSampleSeconds = 900d;
 
+    /// <summary>The seed of the active player's game: gifts, flying rewards and loop tasks draw from it.</summary>
+    public const int ActiveSeed = 20260105;
+
+    /// <summary>The seed of the casual player's game.</summary>
+    public const int CasualSeed = 20260106;
+
     // A fixed, ordinary moment: countdowns and buffs only ever see differences.
     static readonly DateTime Start = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
 
@@ -87,6 +93,7 @@ public static class BalanceSimulation
             var failure = Boot(clock);
             if (failure != null)
                 return new SimulationResult { Failure = failure, Style = style };
+            SeedChance(style == PlayStyle.Active ? ActiveSeed : CasualSeed);
             var result = new SimulationResult { Style = style };
             new SimulationRun(result, clock).Play(hours * 3600d);
             // A look at the game as the run left it, before the process goes cold.
@@ -97,6 +104,15 @@ public static class BalanceSimulation
         {
             GameSession.ResetProcessState();
         }
+    }
+
+    // Every draw of chance in the game comes from these three, so a run repeats exactly.
+    static void SeedChance(int seed)
+    {
+        GiftMgr.Instance.random = new Random(seed);
+        FlyGoldMgr.Instance.random = new Random(seed + 1);
+        if (ConfigManager.GetConfig<global::Task.TaskConfig>() is { } tasks)
+            tasks.randomSource = new Random(seed + 2);
     }
 
     // Runs short frames until the start-up chain reaches Battle.

@@ -18,9 +18,12 @@ public static class MilestoneReport
         }
         var total = SimulationResult.Sum(result.ProductionGold, result.BonusGold);
         output.WriteLine();
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "played {0} ({1}); gold collected from factories {2}, from bonuses {3} ({4:0.0}% of all gold)",
+        // Once the sums are held at the largest number their ratio says nothing.
+        var share = total >= double.MaxValue ? "both held at the largest number"
+            : string.Format(CultureInfo.InvariantCulture, "{0:0.0}% of all gold", total > 0 ? 100d * (result.BonusGold / total) : 0d);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "played {0} ({1}); gold collected from factories {2}, from bonuses {3} ({4})",
             BalanceSimulation.FormatTime(result.PlayedSeconds), result.Style == PlayStyle.Casual ? "h:mm of sessions" : "h:mm",
-            Amount(result.ProductionGold), Amount(result.BonusGold), total > 0 ? 100d * (result.BonusGold / total) : 0d));
+            Amount(result.ProductionGold), Amount(result.BonusGold), share));
         WriteWaits(result, output);
         WriteEnd(result, output);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "tasks collected {0}, achievements collected {1}, diamonds earned {2}",
