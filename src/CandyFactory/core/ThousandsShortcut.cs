@@ -35,11 +35,12 @@ internal static class ThousandsShortcut
         var binaryExponent = (int)((BitConverter.DoubleToInt64Bits(amount) >> 52) & 0x7FF) - 1023;
         var index = Math.Clamp((int)(binaryExponent * 0.30102999566398120 / 3), 1, powers.Length - 1);
         var value = amount / powers[index];
-        if (value >= 1000 && index < powers.Length - 1)
+        // The estimate may be one unit low; an amount just under the next power counts as it.
+        if (value >= 1000 * (1 - Margin) && index < powers.Length - 1)
             value = amount / powers[++index];
         else if (value < 1 && index > 1)
             value = amount / powers[--index];
-        if (value == 1)
+        if (amount == powers[index])
             return powerTexts[index] ??= ByTheRule(amount);
         // Next to 1 or 1000 the rule might settle on the neighbouring unit.
         if (!(value > 1 + Margin) || !(value < 1000 * (1 - Margin)))
