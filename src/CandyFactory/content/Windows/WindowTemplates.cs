@@ -10,5 +10,6 @@ public static class WindowTemplates
         Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
+        Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
     }
 }
