@@ -98,7 +98,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
     }
 
     /// <inheritdoc />
-    public void DrawInCamera(Camera camera)
+    public void DrawInCamera(Camera camera, int targetWidth, int targetHeight)
     {
         ArgumentNullException.ThrowIfNull(camera);
         WorldCanvasOrder.Gather(camera, worldOrder, worldKeys);
@@ -107,8 +107,8 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         var pass = SeeThroughPass.Begin(camera);
         try
         {
-            targetWidth = Rlgl.GetFramebufferWidth();
-            targetHeight = Rlgl.GetFramebufferHeight();
+            this.targetWidth = targetWidth;
+            this.targetHeight = targetHeight;
             world = true;
             view = camera.worldToCameraMatrix;
             projection = camera.projectionMatrix;
