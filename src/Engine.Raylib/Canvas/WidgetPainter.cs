@@ -11,8 +11,7 @@ namespace Engine.Raylib;
 /// The painter the canvas drawer lends a self-drawn widget (<see cref="IDrawableGraphic"/>) for one
 /// draw: it holds the widget's placement and opacity and turns each shape into the drawer's quads.
 /// One painter serves every such widget, so drawing them allocates nothing. A widget whose drawing
-/// throws is reported once per kind and skipped from then on its frame, never taking the other
-/// widgets down with it.
+/// throws is reported once per kind; the other widgets still draw.
 /// </summary>
 internal sealed class WidgetPainter : IWidgetPainter
 {
