@@ -132,8 +132,6 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
 
     void Draw(in CanvasItem item)
     {
-        if (!(item.opacity > 0f))
-            return;
         var quad = item.quad;
         WidgetPlacement at;
         if (world)
@@ -229,6 +227,11 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
     /// <summary>Hands the walk's graphics to the drawer (a struct, so the walk allocates nothing).</summary>
     readonly struct Visitor(CanvasDrawer drawer) : ICanvasVisitor
     {
+        public bool Wants(Graphic graphic, float opacity, bool receivesPointer) => opacity > 0f;
+
         public void Visit(in CanvasItem item) => drawer.Draw(item);
+
+        // Masks that do not overlap leave nothing to draw below them.
+        public bool Enters(in Rect clip) => clip.width > 0f && clip.height > 0f;
     }
 }

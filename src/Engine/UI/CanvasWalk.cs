@@ -18,22 +18,22 @@ namespace Engine.UI;
 /// </summary>
 internal static class CanvasWalk
 {
+    /// <summary>What each level hands down; the canvas space stays apart, as it is the same for the whole walk.</summary>
     struct State
     {
-        public Matrix4x4 space;
         public float alpha;
         public bool blocked;
         public bool hasClip;
         public Rect clip;
     }
 
-    /// <summary>Walks a shown canvas, handing every drawable graphic to the visitor in drawing order.</summary>
+    /// <summary>Walks a shown canvas, handing every wanted graphic to the visitor in drawing order.</summary>
     public static void Walk<T>(Canvas canvas, ref T visitor) where T : struct, ICanvasVisitor
     {
         if (!canvas.isActiveAndEnabled)
             return;
-        var state = StartState(canvas);
-        Visit(canvas.transform, RootSize(canvas), ref state, ref visitor);
+        var space = CanvasSpace(canvas);
+        Visit(canvas.transform, RootSize(canvas), StartState(canvas, space), space, ref visitor);
     }
 
     /// <summary>The matrix from world points to canvas space (see the class notes).</summary>
@@ -56,9 +56,9 @@ internal static class CanvasWalk
     }
 
     // What the groups and masks above a canvas give it; nothing for a canvas that is not inside another.
-    static State StartState(Canvas canvas)
+    static State StartState(Canvas canvas, in Matrix4x4 space)
     {
-        var state = new State { space = CanvasSpace(canvas), alpha = 1f };
+        var state = new State { alpha = 1f };
         var parent = canvas.transform.parent;
         if (parent == null)
             return state;
@@ -72,17 +72,16 @@ internal static class CanvasWalk
         {
             var go = t.gameObject;
             if (go.GetComponent<RectMask2D>() is { enabled: true } && go.GetComponent<RectTransform>() is { } rect)
-                Clip(ref state, rect.GetCorners(state.space).Bounds());
+                Clip(ref state, rect.GetCorners(space).Bounds());
             if (go == root.gameObject)
                 break;
         }
         return state;
     }
 
-    static void Visit<T>(Transform node, Vector2 size, ref State state, ref T visitor) where T : struct, ICanvasVisitor
+    static void Visit<T>(Transform node, Vector2 size, State state, in Matrix4x4 space, ref T visitor) where T : struct, ICanvasVisitor
     {
         var go = node.gameObject;
-        var saved = state;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled)
         {
@@ -92,19 +91,22 @@ internal static class CanvasWalk
         var rect = go.GetComponent<RectTransform>();
         if (rect != null)
         {
-            var quad = rect.GetCorners(state.space, size);
-            var bounds = quad.Bounds();
-            if (!state.hasClip || Overlaps(bounds, state.clip))
+            var masked = go.GetComponent<RectMask2D>() is { enabled: true };
+            var first = FirstWanted(go, state, ref visitor);
+            // Corners are worked out only where a wanted graphic or a mask needs them.
+            if (first >= 0 || masked)
             {
-                var components = go.components;
-                for (var i = 0; i < components.Count; i++)
+                var quad = rect.GetCorners(space, size);
+                var bounds = state.hasClip || masked ? quad.Bounds() : default;
+                if (first >= 0 && (!state.hasClip || Overlaps(bounds, state.clip)))
+                    VisitGraphics(go, first, quad, size, state, ref visitor);
+                if (masked)
                 {
-                    if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
-                        visitor.Visit(new CanvasItem(graphic, quad, size, state.alpha, state.hasClip, state.clip, !state.blocked));
+                    Clip(ref state, bounds);
+                    if (!visitor.Enters(state.clip))
+                        return;
                 }
             }
-            if (go.GetComponent<RectMask2D>() is { enabled: true })
-                Clip(ref state, bounds);
         }
         for (var i = 0; i < node.childCount; i++)
         {
@@ -113,9 +115,30 @@ internal static class CanvasWalk
                 continue;
             var childRect = child.GetComponent<RectTransform>();
             var childSize = childRect == null ? Vector2.Zero : childRect.GetSize(size, rect != null);
-            Visit(child.transform, childSize, ref state, ref visitor);
+            Visit(child.transform, childSize, state, space, ref visitor);
         }
-        state = saved;
+    }
+
+    // The index of the first graphic on the object the visitor wants, or -1.
+    static int FirstWanted<T>(GameObject go, in State state, ref T visitor) where T : struct, ICanvasVisitor
+    {
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && graphic.isActiveAndEnabled && visitor.Wants(graphic, state.alpha, !state.blocked))
+                return i;
+        }
+        return -1;
+    }
+
+    static void VisitGraphics<T>(GameObject go, int first, in Quad quad, Vector2 size, in State state, ref T visitor) where T : struct, ICanvasVisitor
+    {
+        var components = go.components;
+        for (var i = first; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && graphic.isActiveAndEnabled && (i == first || visitor.Wants(graphic, state.alpha, !state.blocked)))
+                visitor.Visit(new CanvasItem(graphic, quad, size, state.alpha, state.hasClip, state.clip, !state.blocked));
+        }
     }
 
     static void Clip(ref State state, Rect bounds)

@@ -23,10 +23,10 @@ internal static class UIRaycaster
         public Graphic? best;
         public float bestDistance;
 
+        public readonly bool Wants(Graphic graphic, float opacity, bool receivesPointer) => receivesPointer && graphic.raycastTarget;
+
         public void Visit(in CanvasItem item)
         {
-            if (!item.receivesPointer || !item.graphic.raycastTarget)
-                return;
             if (isScreen)
             {
                 if (item.quad.Contains(point) && item.ClipContains(point))
@@ -49,6 +49,9 @@ internal static class UIRaycaster
             best = item.graphic;
             bestDistance = distance;
         }
+
+        // Under a mask that misses the point nothing can be hit (world panels are tested exactly per widget).
+        public readonly bool Enters(in Rect clip) => !isScreen || clip.Contains(point);
 
         readonly Vector3 ToWorld(Vector3 point) => Vector3.Transform(point, canvasToWorld);
     }

@@ -175,7 +175,11 @@ public sealed class CanvasWalkTests : UITest
     {
         public List<CanvasItem> seen;
 
+        public readonly bool Wants(Graphic graphic, float opacity, bool receivesPointer) => true;
+
         public readonly void Visit(in CanvasItem item) => seen.Add(item);
+
+        public readonly bool Enters(in Rect clip) => true;
     }
 
     /// <summary>A widget that draws itself, as a game's spin wheel would.</summary>
