@@ -10,7 +10,9 @@ namespace Engine.UI;
 /// groups let the pointer through, and intersects the rectangles of <see cref="RectMask2D"/> masks into
 /// the clip of everything below them. A canvas inside another starts with the groups and masks above
 /// it and is otherwise walked as its own entry, never from its parent. Graphics wholly outside their
-/// clip are skipped, so a long list costs only its visible rows.
+/// clip are skipped, so a long list costs only its visible rows; corners are worked out only for the
+/// graphics the visitor wants (the hit test wants raycast targets, the drawer what has opacity), and
+/// nothing below a mask the visitor will not enter is walked.
 /// <para>
 /// Canvas space is screen pixels (bottom-left origin, y up) for screen canvases, and the root canvas's
 /// own plane for world canvases, so masks clip world panels as exactly as screen ones.
