@@ -34,7 +34,9 @@ public static class Program
             return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
         if (options.Showcase || options.Gallery)
             return RunViewer(options);
-        using var session = GameSession.Open(options.DataDir, options.Verbose);
+        // The debug start never touches the player's save: it plays in a fresh folder of its own.
+        var dataDir = options.DebugFactory != null ? Directory.CreateTempSubdirectory("CandyFactory-debug-").FullName : options.DataDir;
+        using var session = GameSession.Open(dataDir, options.Verbose);
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
         DesktopServices.Configure(options);
@@ -53,6 +55,7 @@ public static class Program
         {
             DesktopServices.FollowResolutionRequests(host);
             session.Boot();
+            AddDebugStart(options);
         });
         if (!result.Opened)
         {
@@ -67,12 +70,23 @@ public static class Program
     static async Task<int> RunHeadless(GameSession session, LaunchOptions options)
     {
         session.Boot();
+        AddDebugStart(options);
         var host = new HeadlessHost(1f / 60f);
         if (options.Frames is int frames)
             host.Run(frames);
         else
             await RunInRealTime(host);
         return 0;
+    }
+
+    static void AddDebugStart(LaunchOptions options)
+    {
+        if (options.DebugFactory is not int factory)
+            return;
+        var start = new Engine.Scene.GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
+        start.factoryNumber = factory;
+        start.levels = options.DebugLevels;
+        start.speedBuff = options.DebugSpeed;
     }
 
     /// <summary>The showcase or the gallery: engine scenes without the game or its save.</summary>

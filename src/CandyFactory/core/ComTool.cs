@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Time;
 
 /// <summary>Small helpers the models and scene components share.</summary>
-public static class ComTool
+public static partial class ComTool
 {
     const float Epsilon = float.Epsilon * 8f;
     const float QuarterTurn = MathF.PI / 2f;

@@ -35,6 +35,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
+        FactoryTemplates.Register();
         // Models ask for the toast through MessageRequests; the window layer shows it.
         MessageRequests.Requested += ShowMessage;
     }
