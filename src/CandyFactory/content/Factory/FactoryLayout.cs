@@ -35,10 +35,10 @@ public static class FactoryLayout
     public const float CameraHeight = 14f;
 
     /// <summary>How far the camera stands before (−x) the workshop it frames.</summary>
-    public const float CameraBack = 13.5f;
+    public const float CameraBack = 13f;
 
     /// <summary>z the camera stands at.</summary>
-    public const float CameraZ = 2.8f;
+    public const float CameraZ = -2.2f;
 
     /// <summary>Distance between two factories along z, so a watched factory never overlaps the current one.</summary>
     public const float FactorySpacing = 80f;

@@ -67,7 +67,7 @@ public static class FactoryScene
         var rig = Node("CameraRig", stage.transform, first);
         var eye = Node("Main Camera", rig.transform, Vector3.Zero);
         eye.tag = Camera.MainCameraTag;
-        eye.transform.localEulerAngles = new Vector3(45f, 90f, 0f);
+        eye.transform.localEulerAngles = new Vector3(45f, 68f, 0f);
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.nearClipPlane = 0.5f;
@@ -78,7 +78,7 @@ public static class FactoryScene
         view.minX = first.X;
 
         // The contact shadow rides with the rig above the middle of the view, covering what it sees.
-        var shadow = Node("ContactShadow", rig.transform, new Vector3(13f, -4f, 0f));
+        var shadow = Node("ContactShadow", rig.transform, new Vector3(12f, -4f, 5f));
         shadow.transform.rotation = EulerAngles.LookRotation(new Vector3(0.3f, -1f, 0f), Vector3.UnitZ);
         var projector = shadow.AddComponent<Projector>();
         projector.orthographicSize = 15f;
