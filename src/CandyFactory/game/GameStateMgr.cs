@@ -127,6 +127,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
             NodePoolManager.Instance.AddNodePool(PoolType.Finger, general.Finger);
         }
         FactoryEventFun.Instance.InitNodePool();
+        // The factories build their scene objects from their templates, unless a loader was set already.
+        WorldManager.Instance.LoadWorldNode ??= FactoryScene.LoadWorld;
         WorldManager.Instance.LoadScene();
         // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
         // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.

@@ -15,7 +15,7 @@ public static class FactoryTemplates
     /// <summary>Sort ids whose bar and pack templates are registered.</summary>
     public const int RegisteredSortIDs = 12;
 
-    /// <summary>Registers every builder and hands the world manager the scene loader.</summary>
+    /// <summary>Registers the bar, pack and box builders; the factories register theirs as they load.</summary>
     public static void Register()
     {
         for (var s = 1; s <= RegisteredSortIDs; s++)
@@ -25,7 +25,6 @@ public static class FactoryTemplates
             Templates.Register(Path("Prefabs/Pack/Pack{0}", sortID), () => CandyTemplates.BuildPack(sortID));
         }
         Templates.Register(CandyTemplates.BoxPath, CandyTemplates.BuildBox);
-        WorldManager.Instance.LoadWorldNode = FactoryScene.LoadWorld;
     }
 
     /// <summary>Registers the factory template of a position (from 0) unless its path already has a builder.</summary>
