@@ -36,6 +36,7 @@ public static class FactoryTemplate
         BuildFactorySign(world.NewWorldNode, theme);
         world.ResetWorldNode = Node("ResetWorldNode", t, new Vector3(BayX(workshops) + BaySpacing * 0.6f, 0f, 3f)).transform;
         world.maxCameraValue = BayCamera(workshops).X;
+        world.skyColor = theme.Sky;
         return root;
     }
 

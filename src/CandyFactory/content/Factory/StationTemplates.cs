@@ -33,7 +33,7 @@ public static class StationTemplates
         var wheel = Node("Wheel", t, new Vector3(0f, WheelY, 0f));
         Part("Hub", SceneMeshes.Disc, Look("hub", theme.Machine, 0.6f), wheel.transform, Vector3.Zero, new Vector3(90f, 0f, 0f));
         var knives = new GameObject[LineRhythm.TurntableKnifeSlots];
-        var blade = Look("blade", "#F4F7FB", 0.9f);
+        var blade = Look("blade", "#B9C4D6", 0.9f);
         for (var i = 0; i < knives.Length; i++)
         {
             var angle = ZhuanLunComponent.KnifeAngle(i);
@@ -66,13 +66,13 @@ public static class StationTemplates
         var rig = Node("Blades", t, Vector3.Zero);
         var raised = 2.45f;
         var lowered = BarY - 0.05f;
-        var blade = Look("blade", "#F4F7FB", 0.9f);
+        var blade = Look("blade", "#B9C4D6", 0.9f);
         var knives = new GameObject[2];
         for (var i = 0; i < 2; i++)
         {
             var knife = Part("Blade" + i, SceneMeshes.ChopperBlade, blade, rig.transform, new Vector3(0f, raised, i == 0 ? 0f : 0.12f));
             knife.tag = BaseWorldLine.KnifeTag;
-            Part("Back", SceneMeshes.Block(new Vector3(0.92f, 0.12f, 0.09f), 0.03f), trim, knife.transform, new Vector3(0f, 0.3f, 0f), castShadows: false);
+            Part("Back", SceneMeshes.Block(new Vector3(1.0f, 0.22f, 0.3f), 0.06f), Look("blade back", theme.Machine, 0.5f), knife.transform, new Vector3(0f, 0.36f, 0f), castShadows: false);
             knives[i] = knife;
         }
         var clip = BladeClip(name, raised, lowered);

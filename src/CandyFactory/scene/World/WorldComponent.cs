@@ -48,6 +48,9 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
     /// <summary>The camera's upper scroll limit once every workshop is unlocked.</summary>
     public float maxCameraValue = 140f;
 
+    /// <summary>The sky behind the factory, given to the main camera when the factory is shown.</summary>
+    public Engine.Rendering.Color skyColor = new(0.93f, 0.9f, 1f);
+
     // Whether the boxes of the current showing are placed, so a second show adds none.
     bool boxesPlaced;
 
@@ -118,6 +121,8 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
             }
         }
         SetAnimationMove(false);
+        if (Engine.Rendering.Camera.main is { } view)
+            view.backgroundColor = skyColor;
         ShowUnlockInfo();
         ResetCameraPos();
         for (var i = 0; i < lineList.Length; i++)
