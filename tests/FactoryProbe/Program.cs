@@ -6,8 +6,9 @@ using Engine.Raylib;
 // L,.. it opens --factory N (default 1) at those workshop levels, as the debug start does. Prints
 // the state ("state Battle"), whether the loading window is shown and, per open workshop, the
 // length of its bar ("bar SORTID SCALE").
-// Usage: FactoryProbe [--frames N] [--first FILE] [--levels L,..] [--factory N] [--screenshot FILE]
-if (ProbeArguments.Parse(args, ["--frames", "--first", "--levels", "--factory", "--screenshot"]) is not { } options)
+// With --tap the mouse taps the first workshop's unlock sign after 60 frames, as a player would.
+// Usage: FactoryProbe [--frames N] [--first FILE] [--levels L,..] [--factory N] [--tap] [--screenshot FILE]
+if (ProbeArguments.Parse(args, ["--frames", "--first", "--levels", "--factory", "--screenshot"], "--tap") is not { } options)
     return ProbeWindow.BadArguments;
 var frames = options.Number("--frames", 600);
 var first = options.Text("--first");
@@ -24,6 +25,20 @@ try
             var start = new Engine.Scene.GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
             start.factoryNumber = options.Number("--factory", 1);
             start.levels = Array.ConvertAll(levels.Split(','), int.Parse);
+        }
+        if (options.Has("--tap"))
+        {
+            var frame = 0;
+            host.AfterInput = () =>
+            {
+                frame++;
+                if (frame is < 60 or > 61 || WorldManager.Instance.CurrentWorldInfo?.worldNode is not WorldComponent shown)
+                    return;
+                var sign = shown.lineList[0].NewFloorNode!.position + new System.Numerics.Vector3(0f, 2.2f, 0f);
+                var screen = Engine.Rendering.Camera.main!.WorldToScreenPoint(sign);
+                Engine.Input.InputState.SetMousePosition(new System.Numerics.Vector2(screen.X, screen.Y));
+                Engine.Input.InputState.SetMouseButton(0, frame == 60);
+            };
         }
         host.RunFrames(frames, first);
     });

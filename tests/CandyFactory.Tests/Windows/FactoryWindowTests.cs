@@ -10,10 +10,10 @@ namespace CandyFactory.Tests.Windows;
 public sealed class FactoryWindowTests(ITestOutputHelper output)
 {
     [Fact]
-    public async System.Threading.Tasks.Task A_fresh_save_shows_factory_one_moving_and_no_loading_screen()
+    public async System.Threading.Tasks.Task A_fresh_save_shows_factory_one_and_a_tap_on_its_sign_starts_the_first_line()
     {
         var first = Path.Combine(Path.GetTempPath(), "candyfactory-factory-first-" + Guid.NewGuid().ToString("N") + ".png");
-        var run = await new WindowProbeRunner(output).Run("FactoryProbe", "--frames", "600", "--first", first);
+        var run = await new WindowProbeRunner(output).Run("FactoryProbe", "--frames", "600", "--first", first, "--tap");
         if (run == null)
             return;
         var (last, stdout) = run.Value;
@@ -21,6 +21,7 @@ public sealed class FactoryWindowTests(ITestOutputHelper output)
         {
             Assert.Contains("state Battle", stdout, StringComparison.Ordinal);
             Assert.Contains("loading shown False", stdout, StringComparison.Ordinal);
+            Assert.Contains(stdout.Split('\n'), l => l.StartsWith("bar 1 ", StringComparison.Ordinal));
             var earlier = PngImage.Load(first);
             var changed = ChangedShare(earlier, last);
             output.WriteLine($"{changed:P1} of the pixels changed in ten frames");

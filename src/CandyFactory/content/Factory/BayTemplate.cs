@@ -36,6 +36,11 @@ public static class BayTemplate
 
         var newFloor = Node("NewFloorNode", t, new Vector3(0f, 0f, 3.6f));
         BuildUnlockSign(newFloor.transform, theme);
+        var signBox = newFloor.AddComponent<Engine.Physics.BoxCollider>();
+        signBox.center = new Vector3(0f, 1.5f, 0f);
+        signBox.size = new Vector3(1.2f, 3.2f, 2.6f);
+        var tap = newFloor.AddComponent<UnlockSignTap>();
+        tap.sign = signBox;
         Node("PlantInfoNode", t, new Vector3(-1.2f, 3.2f, 5.2f));
 
         if (withPipe)
@@ -49,6 +54,7 @@ public static class BayTemplate
         line.NewFloorNode = newFloor.transform;
         line.PlantInfoNode = t.Find("PlantInfoNode");
         line.CameraCenterPos = camera.transform;
+        tap.plantComponent = line;
         return line;
     }
 

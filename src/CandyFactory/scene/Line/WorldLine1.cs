@@ -50,11 +50,10 @@ public class WorldLine1 : BaseWorldLine
         if (zhuanLunComponent == null)
             return;
         var step = GameTime.DeltaTime * currentAngleSpeed;
-        var wheel = zhuanLunComponent.transform;
-        var euler = wheel.localEulerAngles;
-        wheel.localEulerAngles = new Vector3(euler.X, euler.Y, (euler.Z + step) % 360f);
         var before = turned;
         turned = (turned + step) % 360f;
+        // The turn is kept here rather than read back from the rotation, so it never drifts.
+        zhuanLunComponent.transform.localEulerAngles = new Vector3(0f, 0f, turned);
         SweepKnives(before, step);
     }
 
