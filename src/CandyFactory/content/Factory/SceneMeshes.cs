@@ -53,7 +53,7 @@ public static class SceneMeshes
     public static readonly Mesh TurntableKnife = Shifted(MeshFactory.RoundedBox(new Vector3(0.95f, 0.2f, 0.12f), 0.04f, 1), new Vector3(0.475f, 0f, 0f));
 
     /// <summary>A chopper blade.</summary>
-    public static readonly Mesh ChopperBlade = MeshFactory.RoundedBox(new Vector3(0.9f, 0.6f, 0.12f), 0.04f, 1);
+    public static readonly Mesh ChopperBlade = MeshFactory.RoundedBox(new Vector3(0.9f, 0.6f, 0.2f), 0.05f, 1);
 
     /// <summary>A disc facing +y.</summary>
     public static readonly Mesh Disc = MeshFactory.Cylinder(0.5f, 0.16f, 16);

@@ -57,14 +57,16 @@ public static class StationTemplates
         var press = typeof(T) == typeof(WorldLine3);
         var machine = Look("machine", press ? theme.Wall : theme.Machine, 0.55f);
         var trim = Look("trim", theme.Trim, 0.5f);
-        var postMesh = SceneMeshes.Block(new Vector3(0.2f, 3.1f, 0.3f), 0.08f);
-        Part("PostLeft", postMesh, machine, t, new Vector3(-0.75f, 1.55f, -0.05f));
-        Part("PostRight", postMesh, machine, t, new Vector3(0.75f, 1.55f, -0.05f));
-        var beam = press ? SceneMeshes.Block(new Vector3(1.9f, 0.7f, 0.7f), 0.18f) : SceneMeshes.Block(new Vector3(1.8f, 0.3f, 0.45f), 0.1f);
-        Part("Beam", beam, machine, t, new Vector3(0f, press ? 3.25f : 3.1f, -0.05f));
-        Part("Badge", SceneMeshes.Ball, trim, t, new Vector3(0f, press ? 3.3f : 3.1f, -0.4f), castShadows: false).transform.localScale = new Vector3(0.28f, 0.28f, 0.1f);
+        // The frame stands behind the bar as seen from the camera, its beam along the bar, so the blades show.
+        var postMesh = SceneMeshes.Block(new Vector3(0.26f, 3.1f, 0.26f), 0.08f);
+        Part("PostFront", postMesh, machine, t, new Vector3(0.85f, 1.55f, -0.55f));
+        Part("PostBack", postMesh, machine, t, new Vector3(0.85f, 1.55f, 0.75f));
+        var beam = press ? SceneMeshes.Block(new Vector3(0.7f, 0.5f, 1.8f), 0.18f) : SceneMeshes.Block(new Vector3(0.4f, 0.3f, 1.7f), 0.1f);
+        Part("Beam", beam, machine, t, new Vector3(0.7f, press ? 3.2f : 3.05f, 0.1f));
+        Part("Arm", SceneMeshes.Block(new Vector3(1.0f, 0.16f, 0.16f), 0.05f), trim, t, new Vector3(0.3f, 2.95f, 0.06f), castShadows: false);
+        Part("Badge", SceneMeshes.Ball, trim, t, new Vector3(0.45f, press ? 3.25f : 3.05f, 0.1f), castShadows: false).transform.localScale = new Vector3(0.1f, 0.3f, 0.3f);
         var rig = Node("Blades", t, Vector3.Zero);
-        var raised = 2.45f;
+        var raised = 2.0f;
         var lowered = BarY - 0.05f;
         var blade = Look("blade", "#B9C4D6", 0.9f);
         var knives = new GameObject[2];
@@ -72,7 +74,7 @@ public static class StationTemplates
         {
             var knife = Part("Blade" + i, SceneMeshes.ChopperBlade, blade, rig.transform, new Vector3(0f, raised, i == 0 ? 0f : 0.12f));
             knife.tag = BaseWorldLine.KnifeTag;
-            Part("Back", SceneMeshes.Block(new Vector3(1.0f, 0.22f, 0.3f), 0.06f), Look("blade back", theme.Machine, 0.5f), knife.transform, new Vector3(0f, 0.36f, 0f), castShadows: false);
+            Part("Back", SceneMeshes.Block(new Vector3(1.0f, 0.3f, 0.42f), 0.08f), Look("blade back", theme.Machine, 0.5f), knife.transform, new Vector3(0f, 0.36f, 0f), castShadows: false);
             knives[i] = knife;
         }
         var clip = BladeClip(name, raised, lowered);
