@@ -5,17 +5,18 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The compiled programs of the 3D pass, their uniform locations and the raylib materials that carry them.</summary>
-internal sealed unsafe class SceneShaders : IDisposable
+/// <summary>The compiled programs of the 3D pass and their uniform locations.</summary>
+internal sealed class SceneShaders : IDisposable
 {
-    /// <summary>Material map slot that carries the shadow mask ("texture1" in the lit program).</summary>
-    public const int ShadowMaskSlot = (int)MaterialMapIndex.Specular;
+    /// <summary>Texture unit of the material's picture ("texture0" in the lit program).</summary>
+    public const int PictureUnit = 0;
+
+    /// <summary>Texture unit of the shadow mask ("texture1" in the lit program).</summary>
+    public const int ShadowMaskUnit = 1;
 
     public Shader Lit;
     public Shader Caster;
     public Shader Blur;
-    public Material LitMaterial;
-    public Material CasterMaterial;
 
     public int LitViewProjection;
     public int LitShadowViewProjection;
@@ -46,8 +47,6 @@ internal sealed unsafe class SceneShaders : IDisposable
         s.IsValid = IsOwn(s.Lit) && IsOwn(s.Caster) && IsOwn(s.Blur);
         if (!s.IsValid)
             return s;
-        s.Lit.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(s.Lit, "instanceTransform");
-        s.Caster.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(s.Caster, "instanceTransform");
         s.LitViewProjection = Location(s.Lit, "viewProjection");
         s.LitShadowViewProjection = Location(s.Lit, "shadowViewProjection");
         s.LitFlag = Location(s.Lit, "lit");
@@ -63,10 +62,10 @@ internal sealed unsafe class SceneShaders : IDisposable
         s.ShadowDepth = Location(s.Lit, "shadowDepth");
         s.CasterViewProjection = Location(s.Caster, "viewProjection");
         s.BlurStep = Location(s.Blur, "stepUv");
-        s.LitMaterial = RL.LoadMaterialDefault();
-        s.LitMaterial.Shader = s.Lit;
-        s.CasterMaterial = RL.LoadMaterialDefault();
-        s.CasterMaterial.Shader = s.Caster;
+        // Samplers keep their units for the program's life, so the draws only bind textures.
+        RL.SetShaderValue(s.Lit, Location(s.Lit, "texture0"), PictureUnit, ShaderUniformDataType.Int);
+        RL.SetShaderValue(s.Lit, Location(s.Lit, "texture1"), ShadowMaskUnit, ShaderUniformDataType.Int);
+        Rlgl.DisableShader();
         return s;
     }
 
@@ -80,22 +79,9 @@ internal sealed unsafe class SceneShaders : IDisposable
         if (!IsValid)
             return;
         IsValid = false;
-        Release(ref LitMaterial);
-        Release(ref CasterMaterial);
         RL.UnloadShader(Lit);
         RL.UnloadShader(Caster);
         RL.UnloadShader(Blur);
-    }
-
-    // The materials only borrow shaders and textures: detach them so unloading frees just the material.
-    static void Release(ref Material material)
-    {
-        var defaultTexture = Rlgl.GetTextureIdDefault();
-        for (var i = 0; i < 12; i++)
-            material.Maps[i].Texture.Id = i == 0 ? defaultTexture : 0;
-        material.Shader.Id = Rlgl.GetShaderIdDefault();
-        material.Shader.Locs = Rlgl.GetShaderLocsDefault();
-        RL.UnloadMaterial(material);
     }
 
     static Shader Compile(string vertex, string fragment, string what)

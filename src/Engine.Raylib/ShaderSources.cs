@@ -5,28 +5,35 @@ namespace Engine.Raylib;
 /// shaders multiply column vectors as usual. The per-instance matrix sits at the same attribute
 /// location (12 to 15, clear of raylib's own) in every program: a mesh's vertex array remembers
 /// which locations advance per instance, so a program that put it elsewhere would read normals
-/// or texture coordinates once per instance. Raylib binds the attribute names, "colDiffuse",
-/// "texture0" (the material's picture) and "texture1" (the shadow mask) by itself.
+/// or texture coordinates once per instance; the lit program's per-instance colour sits at 11.
+/// Raylib binds the vertex attribute names by itself; "texture0" (the material's picture) reads
+/// texture unit 0 and "texture1" (the shadow mask) unit 1.
 /// </summary>
 internal static class ShaderSources
 {
-    /// <summary>The lit program's: one draw call per mesh and material, one matrix per instance.</summary>
+    /// <summary>The lit program's: one draw call per mesh and material, one matrix and one colour per instance.</summary>
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        layout(location = 11) in vec4 instanceColor;
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 viewProjection;
+        uniform mat4 shadowViewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 vertexTint;
+        out vec4 shadowClip;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
+            // The projector's clip position is linear in the world position, so interpolating it
+            // is exact; a software renderer shades far more pixels than vertices here.
+            shadowClip = shadowViewProjection * world;
             // The cofactor matrix is the inverse transpose times the determinant: the same
             // direction once normalised, and far cheaper per vertex than inverse().
             vec3 c0 = instanceTransform[0].xyz;
@@ -35,7 +42,7 @@ internal static class ShaderSources
             mat3 cofactor = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1));
             worldNormal = cofactor * vertexNormal * sign(dot(c0, cross(c1, c2)));
             texCoord = vertexTexCoord;
-            vertexTint = vertexColor;
+            vertexTint = vertexColor * instanceColor;
             gl_Position = viewProjection * world;
         }
         """;
@@ -52,10 +59,9 @@ internal static class ShaderSources
         in vec3 worldNormal;
         in vec2 texCoord;
         in vec4 vertexTint;
-        uniform mat4 shadowViewProjection;
+        in vec4 shadowClip;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec4 colDiffuse;
         uniform int lit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -80,8 +86,7 @@ internal static class ShaderSources
         {
             if (receiveShadow == 0)
                 return 0.0;
-            // Here rather than per vertex: a software renderer shades vertices on one thread and pixels on all.
-            vec3 shadowCoord = (shadowViewProjection * vec4(worldPosition, 1.0)).xyz * 0.5 + 0.5;
+            vec3 shadowCoord = shadowClip.xyz / shadowClip.w * 0.5 + 0.5;
             if (any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
                 return 0.0;
             vec2 mask = texture(texture1, shadowCoord.xy).rg;
@@ -97,7 +102,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = texture(texture0, texCoord) * colDiffuse * vertexTint;
+            vec4 base = texture(texture0, texCoord) * vertexTint;
             vec3 n = normalize(worldNormal);
             float shade = shadowAmount(n);
             vec3 darken = mix(vec3(1.0), shadowTint.rgb, shade * shadowTint.a);
@@ -114,7 +119,8 @@ internal static class ShaderSources
             vec3 halfway = normalize(toLight + toEye);
             float gloss = mix(8.0, 96.0, smoothness);
             float highlight = pow(max(dot(n, halfway), 0.0), gloss) * smoothness * 0.6;
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.12;
             vec3 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + vec3(rim);
             finalColor = vec4(shoulder(color) * darken, base.a);
         }
