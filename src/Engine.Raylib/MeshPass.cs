@@ -171,20 +171,13 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
 
     void SetFrameUniforms(in Matrix4x4 viewProjection, Vector3 eye, in ShadowState shadow)
     {
-        var lit = shaders.Lit;
-        SceneShaders.SetMatrix(lit, shaders.LitViewProjection, viewProjection);
-        SceneShaders.SetMatrix(lit, shaders.LitShadowViewProjection, shadow.WorldToMask);
         var light = Light.main;
         var lightColor = light == null ? Vector3.Zero : RaylibSpace.ToVector3(light.color) * light.intensity;
         var lightDirection = light == null ? -Vector3.UnitY : light.direction;
-        RL.SetShaderValue(lit, shaders.LightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.LightColor, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.AmbientSky, RaylibSpace.ToVector3(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.AmbientGround, RaylibSpace.ToVector3(RenderSettings.ambientGroundColor), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.EyePosition, eye, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.ShadowTint, shadow.Tint, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(lit, shaders.ShadowDirection, shadow.Direction, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.ShadowDepth, shadow.DepthRange, ShaderUniformDataType.Vec2);
+        var sky = RaylibSpace.ToVector3(RenderSettings.ambientLight);
+        var ground = RaylibSpace.ToVector3(RenderSettings.ambientGroundColor);
+        foreach (var program in shaders.LitVariants)
+            program.SetFrame(viewProjection, eye, shadow, lightDirection, lightColor, sky, ground);
         // Meshes without vertex colours read this constant instead.
         var white = Vector4.One;
         Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
@@ -207,13 +200,13 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
 
     void SetMaterial(Material material, bool receivesShadow, in ShadowState shadow)
     {
-        var picture = material.texturePath == null ? GpuTextures.White : textures.GetPicture(material.texturePath);
-        var lit = shaders.Lit;
-        RL.SetShaderValue(lit, shaders.LitFlag, material.lit ? 1 : 0, ShaderUniformDataType.Int);
-        RL.SetShaderValue(lit, shaders.Smoothness, material.smoothness, ShaderUniformDataType.Float);
-        RL.SetShaderValue(lit, shaders.ReceiveShadow, receivesShadow && shadow.Active ? 1 : 0, ShaderUniformDataType.Int);
-        Rlgl.ActiveTextureSlot(SceneShaders.PictureUnit);
-        Rlgl.EnableTexture(picture.Id);
-        Rlgl.EnableShader(lit.Id);
+        var textured = material.texturePath != null;
+        var program = shaders.LitVariants[LitProgram.VariantOf(textured, receivesShadow && shadow.Active, material.lit)];
+        if (textured)
+        {
+            Rlgl.ActiveTextureSlot(SceneShaders.PictureUnit);
+            Rlgl.EnableTexture(textures.GetPicture(material.texturePath!).Id);
+        }
+        program.Use(material.smoothness);
     }
 }

@@ -14,23 +14,11 @@ internal sealed class SceneShaders : IDisposable
     /// <summary>Texture unit of the shadow mask ("texture1" in the lit program).</summary>
     public const int ShadowMaskUnit = 1;
 
-    public Shader Lit;
+    /// <summary>The lit program's variants, indexed by <see cref="LitProgram.VariantOf"/>.</summary>
+    public readonly LitProgram[] LitVariants = new LitProgram[LitProgram.VariantCount];
     public Shader Caster;
     public Shader Blur;
 
-    public int LitViewProjection;
-    public int LitShadowViewProjection;
-    public int LitFlag;
-    public int LightDirection;
-    public int LightColor;
-    public int AmbientSky;
-    public int AmbientGround;
-    public int EyePosition;
-    public int Smoothness;
-    public int ReceiveShadow;
-    public int ShadowTint;
-    public int ShadowDirection;
-    public int ShadowDepth;
     public int CasterViewProjection;
     public int BlurStep;
 
@@ -41,31 +29,25 @@ internal sealed class SceneShaders : IDisposable
     public static SceneShaders Load()
     {
         var s = new SceneShaders();
-        s.Lit = Compile(ShaderSources.InstancedVertex, ShaderSources.LitFragment, "lit");
+        var litCompiled = true;
+        for (var variant = 0; variant < LitProgram.VariantCount && litCompiled; variant++)
+        {
+            var program = LitProgram.From(Compile(
+                ShaderSources.Variant(ShaderSources.InstancedVertex, variant),
+                ShaderSources.Variant(ShaderSources.LitFragment, variant),
+                "lit"));
+            if (program == null)
+                litCompiled = false;
+            else
+                s.LitVariants[variant] = program;
+        }
         s.Caster = Compile(ShaderSources.CasterVertex, ShaderSources.CasterFragment, "shadow caster");
         s.Blur = Compile(ShaderSources.QuadVertex, ShaderSources.BlurFragment, "shadow blur");
-        s.IsValid = IsOwn(s.Lit) && IsOwn(s.Caster) && IsOwn(s.Blur);
+        s.IsValid = litCompiled && IsOwn(s.Caster) && IsOwn(s.Blur);
         if (!s.IsValid)
             return s;
-        s.LitViewProjection = Location(s.Lit, "viewProjection");
-        s.LitShadowViewProjection = Location(s.Lit, "shadowViewProjection");
-        s.LitFlag = Location(s.Lit, "lit");
-        s.LightDirection = Location(s.Lit, "lightDirection");
-        s.LightColor = Location(s.Lit, "lightColor");
-        s.AmbientSky = Location(s.Lit, "ambientSky");
-        s.AmbientGround = Location(s.Lit, "ambientGround");
-        s.EyePosition = Location(s.Lit, "eyePosition");
-        s.Smoothness = Location(s.Lit, "smoothness");
-        s.ReceiveShadow = Location(s.Lit, "receiveShadow");
-        s.ShadowTint = Location(s.Lit, "shadowTint");
-        s.ShadowDirection = Location(s.Lit, "shadowDirection");
-        s.ShadowDepth = Location(s.Lit, "shadowDepth");
         s.CasterViewProjection = Location(s.Caster, "viewProjection");
         s.BlurStep = Location(s.Blur, "stepUv");
-        // Samplers keep their units for the program's life, so the draws only bind textures.
-        RL.SetShaderValue(s.Lit, Location(s.Lit, "texture0"), PictureUnit, ShaderUniformDataType.Int);
-        RL.SetShaderValue(s.Lit, Location(s.Lit, "texture1"), ShadowMaskUnit, ShaderUniformDataType.Int);
-        Rlgl.DisableShader();
         return s;
     }
 
@@ -79,7 +61,8 @@ internal sealed class SceneShaders : IDisposable
         if (!IsValid)
             return;
         IsValid = false;
-        RL.UnloadShader(Lit);
+        foreach (var program in LitVariants)
+            RL.UnloadShader(program.Shader);
         RL.UnloadShader(Caster);
         RL.UnloadShader(Blur);
     }
@@ -92,7 +75,8 @@ internal sealed class SceneShaders : IDisposable
         return shader;
     }
 
-    static bool IsOwn(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>Whether a shader is one we compiled, not raylib's default that stands in for a failed one.</summary>
+    public static bool IsOwn(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     static int Location(Shader shader, string name) => RL.GetShaderLocation(shader, name);
 }

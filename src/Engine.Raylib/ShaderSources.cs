@@ -26,14 +26,18 @@ internal static class ShaderSources
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 vertexTint;
+        #ifdef SHADOWED
         out vec4 shadowClip;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
+            #ifdef SHADOWED
             // The projector's clip position is linear in the world position, so interpolating it
             // is exact; a software renderer shades far more pixels than vertices here.
             shadowClip = shadowViewProjection * world;
+            #endif
             // The cofactor matrix is the inverse transpose times the determinant: the same
             // direction once normalised, and far cheaper per vertex than inverse().
             vec3 c0 = instanceTransform[0].xyz;
@@ -51,7 +55,8 @@ internal static class ShaderSources
     /// Soft wrap-around key light, a sky/ground ambient, a gentle highlight and rim, and the
     /// projector's contact shadow. The blurred mask holds coverage in red and coverage times the
     /// height (one minus depth) of the casters' undersides in green: their ratio is the underside
-    /// height, so a receiver above it (a caster's own top) stays bright.
+    /// height, so a receiver above it (a caster's own top) stays bright. TEXTURED, SHADOWED and
+    /// LIT choose the variant (see <see cref="Variant"/>).
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -59,17 +64,17 @@ internal static class ShaderSources
         in vec3 worldNormal;
         in vec2 texCoord;
         in vec4 vertexTint;
+        #ifdef SHADOWED
         in vec4 shadowClip;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform int lit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 eyePosition;
         uniform float smoothness;
-        uniform int receiveShadow;
         uniform vec4 shadowTint;
         uniform vec3 shadowDirection;
         uniform vec2 shadowDepth;
@@ -84,8 +89,7 @@ internal static class ShaderSources
 
         float shadowAmount(vec3 n)
         {
-            if (receiveShadow == 0)
-                return 0.0;
+        #ifdef SHADOWED
             vec3 shadowCoord = shadowClip.xyz / shadowClip.w * 0.5 + 0.5;
             if (any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
                 return 0.0;
@@ -98,19 +102,25 @@ internal static class ShaderSources
             float fade = 1.0 - clamp(below / shadowDepth.y, 0.0, 1.0);
             float facing = smoothstep(-0.2, 0.6, dot(n, -shadowDirection));
             return smoothstep(0.0, 0.75, mask.x) * reach * fade * facing;
+        #else
+            return 0.0;
+        #endif
         }
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, texCoord) * vertexTint;
+        #else
+            vec4 base = vertexTint;
+        #endif
             vec3 n = normalize(worldNormal);
-            float shade = shadowAmount(n);
-            vec3 darken = mix(vec3(1.0), shadowTint.rgb, shade * shadowTint.a);
-            if (lit == 0)
-            {
-                finalColor = vec4(base.rgb * darken, base.a);
-                return;
-            }
+        #ifdef SHADOWED
+            vec3 darken = mix(vec3(1.0), shadowTint.rgb, shadowAmount(n) * shadowTint.a);
+        #else
+            vec3 darken = vec3(1.0);
+        #endif
+        #ifdef LIT
             vec3 toLight = -lightDirection;
             vec3 toEye = normalize(eyePosition - worldPosition);
             float wrap = 0.5;
@@ -123,8 +133,21 @@ internal static class ShaderSources
             float rim = edge * edge * edge * 0.12;
             vec3 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + vec3(rim);
             finalColor = vec4(shoulder(color) * darken, base.a);
+        #else
+            finalColor = vec4(base.rgb * darken, base.a);
+        #endif
         }
         """;
+
+    /// <summary>A program's source with the variant's switches defined after its version line.</summary>
+    public static string Variant(string source, int variant)
+    {
+        var defines = ((variant & LitProgram.Textured) != 0 ? "#define TEXTURED\n" : "")
+            + ((variant & LitProgram.Shadowed) != 0 ? "#define SHADOWED\n" : "")
+            + ((variant & LitProgram.Lit) != 0 ? "#define LIT\n" : "");
+        var endOfVersion = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return source[..endOfVersion] + defines + source[endOfVersion..];
+    }
 
     /// <summary>
     /// The shadow casters' vertices: position only. A software renderer shades vertices on one
