@@ -32,8 +32,8 @@ else if (busy)
     BusyFactory.Build(wholeFactory);
 else
 {
-    var showcase = Showcase.BuildScene();
-    RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+    var built = Showcase.BuildScene();
+    RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, built.CreatureView);
 }
 // A few frames first so uploads and first-use work are out of the way, then the measured run.
 var warmUp = Math.Min(10, frames / 2);

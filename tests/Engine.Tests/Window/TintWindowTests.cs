@@ -8,17 +8,15 @@ namespace Engine.Tests.Window;
 /// Opens the real window on three cubes that share one mesh and one white unlit material but not
 /// their renderers' tints (red, green at half opacity, blue) and reads the saved picture at their
 /// centres: one instanced batch must still draw two colours, and the faded cube must be blended
-/// over the black background. Without a display it writes "skipped: no display" and passes.
+/// over the black background. Without a display it is reported skipped, with the reason.
 /// </summary>
 public sealed class TintWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async Task Renderers_sharing_a_mesh_and_material_draw_in_their_own_tints_and_a_faded_one_blends()
     {
         var run = await new WindowProbeRunner(output).Run("WindowProbe", "--tint", "--frames", "6", "--height", "640", "--no-msaa");
-        if (run == null)
-            return;
-        var (image, printed) = run.Value;
+        var (image, printed) = run;
         var found = Regex.Match(printed, @"tinted cubes at (\d+),(\d+) (\d+),(\d+) (\d+),(\d+) of (\d+)x(\d+)");
         Assert.True(found.Success, "the probe did not say where the cubes are");
         var screenWidth = Number(found, 7);
