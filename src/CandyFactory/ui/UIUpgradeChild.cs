@@ -45,6 +45,9 @@ public class UIUpgradeChild : ListView_Child<BaseResearchInfo>
     /// <summary>The research picture.</summary>
     public Image? image;
 
+    /// <summary>The currency icon beside the price.</summary>
+    public Image? priceIcon;
+
     readonly AdvertClaims adverts = new();
 
     /// <summary>Fills the row from a research record.</summary>
@@ -70,6 +73,7 @@ public class UIUpgradeChild : ListView_Child<BaseResearchInfo>
             return;
         }
         SetText(lb_prize, texts.Price);
+        priceIcon?.SetImage(info.GetCostType() == PrizeType.Diamond ? "Diamond" : "Gold", false);
         over?.SetActive(false);
         btnUpgrade?.gameObject.SetActive(true);
         SetText(lb_adContent, WindowText.Get("UIUpgrade_AdContent"));

@@ -26,7 +26,15 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
-        Assert.Equal(6, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
+        // The pools of table templates; the windows' list rows have pools of their own there too.
+        var other = GameObject.Find(BasePoolComponent.OtherPoolName)!.transform;
+        var tablePools = 0;
+        for (var i = 0; i < other.childCount; i++)
+        {
+            if (other.GetChild(i).gameObject.GetComponent<BasePoolComponent>()!.copyNode == null)
+                tablePools++;
+        }
+        Assert.Equal(6, tablePools);
     }
 
     [Fact]
