@@ -13,7 +13,7 @@ public static class LocalizedLabels
     public static Text Label(Transform parent, string name, string key, int fontSize, Color color, Vector2 size, Vector2 position, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = WindowWidgets.Label(parent, name, key, fontSize, color, size, position, alignment);
-        text.gameObject.AddComponent<LanguageComponent>().key = key;
+        Translate(text.gameObject, key);
         return text;
     }
 
@@ -21,7 +21,7 @@ public static class LocalizedLabels
     public static Button Button(Transform parent, string name, string key, Color color, Vector2 size, Vector2 position, int fontSize = 34)
     {
         var button = WindowWidgets.RoundButton(parent, name, key, color, size, position, fontSize);
-        button.transform.Find("caption")!.gameObject.AddComponent<LanguageComponent>().key = key;
+        Translate(button.transform.Find("caption")!.gameObject, key);
         return button;
     }
 
@@ -44,5 +44,14 @@ public static class LocalizedLabels
         WindowWidgets.Picture(panel, "ribbon_edge", new Vector2(width, 104f), new Vector2(0f, y - 6f), WindowWidgets.Shade(color, 0.7f), 34f);
         WindowWidgets.Picture(panel, "ribbon", new Vector2(width, 104f), new Vector2(0f, y), color, 34f);
         return Label(panel, "lb_title", key, 46, Color.white, new Vector2(width - 40f, 96f), new Vector2(0f, y));
+    }
+
+    /// <summary>Adds the language component with its key before it first wakes, so it never looks up an empty key.</summary>
+    static void Translate(GameObject label, string key)
+    {
+        var active = label.activeSelf;
+        label.SetActive(false);
+        label.AddComponent<LanguageComponent>().key = key;
+        label.SetActive(active);
     }
 }

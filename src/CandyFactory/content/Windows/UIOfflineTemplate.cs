@@ -21,8 +21,8 @@ public static class UIOfflineTemplate
         var chest = WindowWidgets.Picture(panel, "startNode", new Vector2(220f, 220f), new Vector2(0f, 110f), Color.white, 0f, PicturePaths.Chest);
 
         var amount = WindowWidgets.Node(panel, "amount", new Vector2(520f, 96f), new Vector2(0f, -50f));
-        WindowWidgets.Picture(amount.transform, "coin", new Vector2(72f, 72f), new Vector2(-150f, 0f), Color.white, 0f, PicturePaths.Gold);
-        var money = WindowWidgets.Label(amount.transform, "lb_money", "", 64, WindowWidgets.Shade(WindowWidgets.Tangerine, 0.85f), new Vector2(300f, 90f), new Vector2(40f, 0f));
+        WindowWidgets.Picture(amount.transform, "coin", new Vector2(72f, 72f), new Vector2(-110f, 0f), Color.white, 0f, PicturePaths.Gold);
+        var money = WindowWidgets.Label(amount.transform, "lb_money", "", 64, WindowWidgets.Shade(WindowWidgets.Tangerine, 0.85f), new Vector2(300f, 90f), new Vector2(94f, 0f), TextAnchor.MiddleLeft);
         LocalizedLabels.Label(panel, "lb_cap", "UIOffline_Cap", 22, WindowWidgets.Shade(WindowWidgets.Cocoa, 1.4f), new Vector2(580f, 40f), new Vector2(0f, -116f));
 
         var collect = LocalizedLabels.Button(panel, "btnClose", "UIOffline_Collect", WindowWidgets.Lime, new Vector2(190f, 110f), new Vector2(-205f, -250f), 30);
