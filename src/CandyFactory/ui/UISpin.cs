@@ -140,6 +140,8 @@ public partial class UISpin : BaseUI, IWindow
                     StartFreeTurnWheel();
                     Connector.Instance.GetGuideInfo().SetComplete(GuideProgress.SpinBtn);
                     RefreshButton();
+                    // The count label belongs to the advert spins, which are back now.
+                    RefreshCount();
                 }
                 break;
             case "btnClose":
