@@ -19,7 +19,9 @@ public static class UIUpgradeChildTemplate
     /// <summary>Builds a row.</summary>
     public static GameObject Build()
     {
+        // Built inactive, so the row wakes (and wires its buttons) only once it is filled in.
         var root = new GameObject("UIUpgradeChild");
+        root.SetActive(false);
         var rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = Size;
         var t = root.transform;
@@ -66,6 +68,7 @@ public static class UIUpgradeChildTemplate
         row.priceIcon = priceIcon;
         row.addBtnListenerList.Add(upgrade);
         row.addBtnListenerList.Add(ads);
+        root.SetActive(true);
         return root;
     }
 
