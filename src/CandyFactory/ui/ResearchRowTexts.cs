@@ -1,6 +1,6 @@
-using MathSelf;
 using System.Globalization;
 using Engine.Runtime;
+using MathSelf;
 using Research;
 
 /// <summary>

@@ -1,7 +1,7 @@
-using MathSelf;
 using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
+using MathSelf;
 
 /// <summary>
 /// The offline earnings offered on coming back after more than a minute: the plain amount
@@ -31,6 +31,8 @@ public class UIOffline : BaseUI, IWindow<long>
 
     /// <summary>The offer now shown; replaced by a fresh one only while an advert still holds it.</summary>
     OfflineOffer offer = new();
+    double shownMoney = double.NaN;
+    string shownMoneyText = "";
 
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIOffline1";
@@ -67,8 +69,13 @@ public class UIOffline : BaseUI, IWindow<long>
             offer = new OfflineOffer();
         money = OffLineManager.Instance.GetOfflineGold(seconds);
         offer.Reset(money);
+        if (!money.Equals(shownMoney))
+        {
+            shownMoney = money;
+            shownMoneyText = new BigNumber(money).ToValue(false);
+        }
         if (lb_money != null)
-            lb_money.text = new BigNumber(money).ToValue(false);
+            lb_money.text = shownMoneyText;
         if (money == 0d)
             CloseForm();
     }

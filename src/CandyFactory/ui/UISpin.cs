@@ -1,9 +1,9 @@
-using MathSelf;
 using System.Globalization;
 using Engine.Scene;
 using Engine.Time;
 using Engine.Tweening;
 using Engine.UI;
+using MathSelf;
 
 /// <summary>
 /// The spin wheel: up to 10 advert spins a day, or the guide's one free spin, each turning the wheel

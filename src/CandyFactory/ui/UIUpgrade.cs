@@ -92,19 +92,19 @@ public class UIUpgrade : BaseUI, IWindow
         switch (chooseUpGrades)
         {
             case UpGrades.Epic:
-                listView_Common?.Clear_Items();
+                Empty(listView_Common);
                 Common?.SetActive(false);
                 Epic?.SetActive(true);
-                listView_Epic?.SetData(ResearchManager.Instance.ResearchList, scrollToFirst);
+                Show(listView_Epic, ResearchManager.Instance.ResearchList, scrollToFirst);
                 break;
             case UpGrades.Common:
-                listView_Epic?.Clear_Items();
+                Empty(listView_Epic);
                 Common?.SetActive(true);
                 Epic?.SetActive(false);
                 if (WorldManager.Instance.CurrentWorldInfo is { } world)
-                    listView_Common?.SetData(world.researchManager.GetResearchWorldInfos(), scrollToFirst);
+                    Show(listView_Common, world.researchManager.GetResearchWorldInfos(), scrollToFirst);
                 else
-                    listView_Common?.Clear_Items();
+                    Empty(listView_Common);
                 break;
             default:
                 ErrLog("currentChooseUpGrades not find :" + chooseUpGrades);
@@ -154,5 +154,26 @@ public class UIUpgrade : BaseUI, IWindow
                 base.OnClick(name);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shows a list in a view. The same records shown again where they were are only refilled, so
+    /// reopening the window on an unchanged tab makes no garbage; new records (another factory) are set anew.
+    /// </summary>
+    static void Show(ListView<BaseResearchInfo, UIUpgradeChild>? view, List<BaseResearchInfo> records, bool scrollToFirst)
+    {
+        if (view == null)
+            return;
+        if (!scrollToFirst && ReferenceEquals(view.datas, records) && view.items.Count == records.Count)
+            view.RefreshAll();
+        else
+            view.SetData(records, scrollToFirst);
+    }
+
+    /// <summary>Gives a view's rows back to its pool, unless it is empty already.</summary>
+    static void Empty(ListView<BaseResearchInfo, UIUpgradeChild>? view)
+    {
+        if (view != null && view.items.Count > 0)
+            view.Clear_Items();
     }
 }

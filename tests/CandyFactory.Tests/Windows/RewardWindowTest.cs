@@ -1,4 +1,5 @@
 using CandyFactory.Tests.Core;
+using Engine.Assets;
 using Engine.Time;
 
 namespace CandyFactory.Tests.Windows;
@@ -6,7 +7,8 @@ namespace CandyFactory.Tests.Windows;
 /// <summary>
 /// The game started to Battle on the fixture tables and a manual wall clock, its production held at
 /// <see cref="GoldPerSecond"/>, adverts answering on the next frame: the reward windows are shown
-/// through the window manager and pressed through the real pointer path.
+/// through the window manager and pressed through the real pointer path. The texts are the shipped
+/// ones, so the windows read as players see them.
 /// </summary>
 public abstract class RewardWindowTest : WindowTest
 {
@@ -27,6 +29,11 @@ public abstract class RewardWindowTest : WindowTest
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
         Connector.Instance.ProduceSpeedSec = static () => GoldPerSecond;
         Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
+        DataAssets.Root = DataAssets.DefaultRoot;
+        var language = DataAssets.Load<LanguageConfig>("Config/LanguageConfig")!;
+        DataAssets.Root = Config.ConfigState.FixtureRoot;
+        language.InitDict();
+        ConfigManager.dict[nameof(LanguageConfig)] = language;
     }
 
     public override void Dispose()

@@ -47,7 +47,7 @@ public sealed class UISpinTests : RewardWindowTest
         }
 
         Assert.Equal(
-            ["600 20% pictured open", "5 20% pictured open", "1.2K 20% pictured open", "10 20% pictured open", "3K 20% pictured open", "UISpin_NoPrize 0% bare covered"],
+            ["600 20% pictured open", "5 20% pictured open", "1.2K 20% pictured open", "10 20% pictured open", "3K 20% pictured open", "No prize 0% bare covered"],
             shown);
     }
 
@@ -165,7 +165,7 @@ public sealed class UISpinTests : RewardWindowTest
         window = Open();
         Assert.True(window.btnHire!.gameObject.activeSelf);
         Assert.False(window.btnHire.interactable);
-        Assert.Equal("0/10", window.lb_adCount!.text);
+        Assert.Equal("Spins today: 0/10", window.lb_adCount!.text);
         UI.Instance.CloseForm<UISpin>();
         Seconds(0.3f);
 
@@ -175,7 +175,7 @@ public sealed class UISpinTests : RewardWindowTest
 
         Assert.Equal(UISpin.maxCount, window.adPlayCountData!.Data);
         Assert.True(window.btnHire!.interactable);
-        Assert.Equal("10/10", window.lb_adCount!.text);
+        Assert.Equal("Spins today: 10/10", window.lb_adCount!.text);
     }
 
     [Fact]

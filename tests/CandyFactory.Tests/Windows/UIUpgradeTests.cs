@@ -1,23 +1,13 @@
-using Engine.Assets;
 using Research;
 
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>
 /// The research screen over the fixture research: factory research in gold (price 186 at level 0),
-/// global research in diamonds (100 at level 0); the shipped texts, so rows read as players see them.
+/// global research in diamonds (100 at level 0).
 /// </summary>
 public sealed class UIUpgradeTests : RewardWindowTest
 {
-    public UIUpgradeTests()
-    {
-        DataAssets.Root = DataAssets.DefaultRoot;
-        var language = DataAssets.Load<LanguageConfig>("Config/LanguageConfig")!;
-        DataAssets.Root = Config.ConfigState.FixtureRoot;
-        language.InitDict();
-        ConfigManager.dict[nameof(LanguageConfig)] = language;
-    }
-
     static UIUpgrade Window => UI.Instance.GetForm<UIUpgrade>(true)!;
 
     static UIUpgrade Open()
