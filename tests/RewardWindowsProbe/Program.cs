@@ -57,11 +57,12 @@ switch (show)
         return ProbeWindow.BadArguments;
 }
 var result = host.RunFrames(frames, screenshot);
-if (watched != null)
+var title = watched!.gameObject.GetComponentInParent<BaseUI>()!.GetComponentsInChildren<Text>().First(t => t.gameObject.name == "lb_title");
+Span<Vector3> corners = stackalloc Vector3[4];
+foreach (var label in new[] { title, watched })
 {
-    Span<Vector3> corners = stackalloc Vector3[4];
-    watched.GetWorldCorners(corners);
-    Console.WriteLine("label " + watched.gameObject.name + " " + WindowRectangle.Around(corners) + " " + watched.text);
+    label.GetWorldCorners(corners);
+    Console.WriteLine("label " + label.gameObject.name + " " + WindowRectangle.Around(corners) + " " + label.text);
 }
 return ProbeWindow.Finish(result, screenshot);
 
