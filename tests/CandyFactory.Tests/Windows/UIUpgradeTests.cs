@@ -158,4 +158,30 @@ public sealed class UIUpgradeTests : RewardWindowTest
 
     static Engine.UI.Button Button(UIUpgradeChild row, string name) =>
         row.gameObject.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true).Single(b => b.gameObject.name == name);
+
+    [Fact]
+    public void A_free_level_goes_to_the_research_it_was_watched_for_though_its_row_scrolled_on_to_another()
+    {
+        SetGold(1);
+        var window = Open();
+        var table = ConfigManager.GetConfig<Factory.UpgradeConfig>()!;
+        var records = new List<BaseResearchInfo>();
+        for (var i = 0; i < 12; i++)
+            records.Add(new ResearchWorldInfo(table.tableList[i % 2].ResearchType, table.tableList[i % 2], 0));
+        window.listView_Common!.SetData(records, true);
+        var row = RowOf(records[0]);
+        Zorbin.AdManager.Mode = Zorbin.AdMode.Simulated;
+
+        Tap(Button(row, "btnAds"));
+        // The list scrolls to its end while the sponsored break plays; the row object now shows another record.
+        var content = window.scrollRect_Common!.content!;
+        content.anchoredPosition = new System.Numerics.Vector2(0f, content.rect.height - window.scrollRect_Common.viewRect.rect.height);
+        Seconds(0.2f);
+        Assert.NotSame(records[0], row.info);
+        var shown = row.info;
+        Seconds(Zorbin.AdManager.RewardSeconds + 0.5f);
+
+        Assert.Equal(1, records[0].Level);
+        Assert.Equal(0, shown.Level);
+    }
 }
