@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 using Engine.Runtime;
 using Engine.UI;
 using Research;

@@ -12,8 +12,8 @@ namespace CandyFactory.Benchmarks.Windows;
 /// save: <see cref="ScrollResearchList"/> one 1/60 s frame of dragging a research list of forty rows
 /// (37 units a frame, back and forth between its ends, rows handed in and out of the pool);
 /// the Open benchmarks one showing and closing of a window, entry and exit effects included (40
-/// frames). Once each window was shown once, none should allocate. The game's own periodic save of
-/// the last-seen moment is stopped, so what is measured is the windows.
+/// frames). Once each window was shown once, none should allocate. The game manager's own per-frame
+/// drive (managers, timers, saves) is switched off, so what is measured is the windows.
 /// </summary>
 [MemoryDiagnoser]
 public class RewardWindowBenchmarks
@@ -37,7 +37,7 @@ public class RewardWindowBenchmarks
             GameLoop.Step(0.05f);
         if (GameStateMgr.Instance.CurState != GameState.Battle)
             throw new InvalidOperationException("the start-up never reached the factory: " + GameStateMgr.Instance.StartFailure);
-        TimerManager.Instance.RemoveTimeInfo("");
+        GameManager.Instance.enabled = false;
         // The offline window pays on closing; the wallet's save of the balance is not the window's cost.
         Connector.Instance.AddGold = static _ => { };
         LongResearchList();

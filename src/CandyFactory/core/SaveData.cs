@@ -26,9 +26,21 @@ public abstract class SaveData<T> : BaseSaveData
 
     /// <summary>A value that emits the given event on every change.</summary>
     protected SaveData(string key, T defaultValue, EventEnum changeEvent)
+        : this(key, defaultValue, changeEvent, readNow: true)
+    {
+    }
+
+    /// <summary>
+    /// A value whose reading waits for the derived class (one that checks a range must first know
+    /// it): it calls <see cref="SetDefault"/> itself when <paramref name="readNow"/> is false.
+    /// </summary>
+    protected SaveData(string key, T defaultValue, EventEnum changeEvent, bool readNow)
     {
         LocalSave.Instance.Add(this);
-        SetDefault(key, defaultValue);
+        saveKey = key ?? "";
+        this.defaultValue = defaultValue;
+        if (readNow)
+            SetDefault(key!, defaultValue);
         this.changeEvent = changeEvent;
     }
 
@@ -55,6 +67,7 @@ public abstract class SaveData<T> : BaseSaveData
     /// <summary>Changes the value; setting what it already holds marks nothing and emits nothing.</summary>
     public void SetValue(T value)
     {
+        value = Settle(value);
         if (IsSame(data, value))
             return;
         var previous = data;
@@ -69,6 +82,9 @@ public abstract class SaveData<T> : BaseSaveData
 
     /// <summary>Reads the value from the store, or gives the default.</summary>
     protected abstract T GetLocalValue(T defaultValue);
+
+    /// <summary>The value as it may be kept: a kind of value can refuse or bound what it cannot store.</summary>
+    protected virtual T Settle(T value) => value;
 
     /// <summary>Whether a new value counts as no change.</summary>
     protected virtual bool IsSame(T current, T value) => EqualityComparer<T>.Default.Equals(current, value);

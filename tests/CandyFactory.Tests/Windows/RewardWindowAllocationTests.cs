@@ -12,9 +12,10 @@ public sealed class RewardWindowAllocationTests : RewardWindowTest
 {
     const float Step = 1f / 60f;
 
-    // The game's own periodic writes (the last-seen moment every 2 s) make their strings whatever
-    // the windows do: they are stopped, so what is measured is the windows.
-    public RewardWindowAllocationTests() => TimerManager.Instance.RemoveTimeInfo("");
+    // The game's own per-frame drive (timers, the saves of changed values as text, the managers'
+    // minute rewards) makes garbage whatever the windows do: it is switched off, so what is
+    // measured is the windows.
+    public RewardWindowAllocationTests() => GameManager.Instance.enabled = false;
 
     static long AllocatedDuring(Action action)
     {

@@ -10,6 +10,7 @@ public static class WindowTemplates
         Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
+        Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
         Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
         Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
