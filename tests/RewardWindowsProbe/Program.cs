@@ -9,7 +9,7 @@ using Research;
 // Boots the game on the shipped tables with an empty save, then opens one of the reward windows
 // over the factory in a real window and saves the last frame. It prints each shown label
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
-// Usage: RewardWindowsProbe [--show upgrade|epic|offline|spin|free] [--frames N] [--screenshot FILE]
+// Usage: RewardWindowsProbe [--show upgrade|epic|offline|spin|free|turning] [--frames N] [--screenshot FILE]
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "upgrade";
@@ -49,10 +49,14 @@ switch (show)
     case "offline":
         watched = UI.Instance.Show<UIOffline, long>(2700)!.baseUI!.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.gameObject.name == "lb_money");
         break;
-    case "spin" or "free":
+    case "spin" or "free" or "turning":
         if (show == "free")
             Connector.Instance.GetGuideInfo().SetNextGuide(GuideProgress.SpinBtn);
-        watched = UI.Instance.Show<UISpin>()!.baseUI!.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.gameObject.name == "lb_adCount");
+        var spin = (UISpin)UI.Instance.Show<UISpin>()!.baseUI!;
+        watched = spin.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.gameObject.name == "lb_adCount");
+        // Mid-turn: the advert answers at once, and the picture is taken while the wheel turns.
+        if (show == "turning")
+            spin.OnClick("btnHire");
         break;
     default:
         Console.Error.WriteLine("unknown window: " + show);

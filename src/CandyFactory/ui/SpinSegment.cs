@@ -16,9 +16,6 @@ public sealed class SpinSegment
     /// <summary>The chance of landing here.</summary>
     public Text? chance;
 
-    /// <summary>The mark of a segment that pays nothing.</summary>
-    public GameObject? noPrize;
-
     /// <summary>The amount shown last, and its text.</summary>
     public double shownAmount = double.NaN;
 
@@ -32,6 +29,5 @@ public sealed class SpinSegment
         image = root.Find("Image")?.gameObject.GetComponent<Image>(),
         value = root.Find("lb_value")?.gameObject.GetComponent<Text>(),
         chance = root.Find("lb_chance")?.gameObject.GetComponent<Text>(),
-        noPrize = root.Find("nd_noPrize")?.gameObject,
     };
 }

@@ -110,7 +110,8 @@ public partial class UISpin
             var segment = segments[i];
             var row = table?.GetConfigInfoByKey(i + 1);
             var prize = SpinOdds.ShowsPrize(row);
-            segment.noPrize?.SetActive(!prize);
+            if (wheelFace != null && i < wheelFace.prizes.Length)
+                wheelFace.prizes[i] = prize;
             segment.image?.gameObject.SetActive(prize);
             if (segment.chance != null)
                 segment.chance.text = SpinChanceTexts.For(i + 1);

@@ -26,6 +26,9 @@ public partial class UISpin : BaseUI, IWindow
     /// <summary>The wheel; its children are the segments, child i showing row i + 1.</summary>
     public Transform? actionTarget;
 
+    /// <summary>The wheel's face, which greys the segments that pay nothing; may be missing.</summary>
+    public SpinWheelFace? wheelFace;
+
     /// <summary>The advert spin button.</summary>
     public Button? btnHire;
 

@@ -42,12 +42,12 @@ public sealed class UISpinTests : RewardWindowTest
             var value = segment.Find("lb_value")!.gameObject.GetComponent<Text>()!.text;
             var chance = segment.Find("lb_chance")!.gameObject.GetComponent<Text>()!.text;
             var pictured = segment.Find("Image")!.gameObject.activeSelf;
-            var covered = segment.Find("nd_noPrize")!.gameObject.activeSelf;
-            shown.Add($"{value} {chance} {(pictured ? "pictured" : "bare")} {(covered ? "covered" : "open")}");
+            var grey = !window.wheelFace!.prizes[i];
+            shown.Add($"{value} {chance} {(pictured ? "pictured" : "bare")} {(grey ? "grey" : "coloured")}");
         }
 
         Assert.Equal(
-            ["600 20% pictured open", "5 20% pictured open", "1.2K 20% pictured open", "10 20% pictured open", "3K 20% pictured open", "No prize 0% bare covered"],
+            ["600 20% pictured coloured", "5 20% pictured coloured", "1.2K 20% pictured coloured", "10 20% pictured coloured", "3K 20% pictured coloured", "No prize 0% bare grey"],
             shown);
     }
 

@@ -6,8 +6,9 @@ using Engine.UI;
 /// <summary>
 /// The spin wheel: a cream panel with a grape ribbon, the six-segment wheel under a cherry pointer,
 /// each segment carrying its prize picture, amount and chance (a segment that pays nothing is
-/// greyed over), the golden hub in the middle, then the advert spin (or the guide's free spin) and
-/// the count of spins left today. It pops from the centre over a darkening.
+/// grey), the golden hub in the middle, then the advert spin (or the guide's free spin) and
+/// the count of spins left today. It pops from the centre over a darkening. The turning face is a
+/// <see cref="SpinWheelFace"/> drawn by itself inside the still, painted rim.
 /// </summary>
 public static class UISpinTemplate
 {
@@ -27,8 +28,14 @@ public static class UISpinTemplate
         LocalizedLabels.Label(panel, "lb_desc", "UISpin_Desc", 26, WindowWidgets.Cocoa, new Vector2(600f, 50f), new Vector2(0f, 410f));
 
         var wheelCenter = new Vector2(0f, 90f);
-        var wheel = WindowWidgets.Picture(panel, "wheel", new Vector2(WheelSize, WheelSize), wheelCenter, Color.white, 0f, PicturePaths.SpinWheel);
-        for (var i = 0; i < 6; i++)
+        // The golden rim with its bulbs stays still; the face inside it turns, drawn by itself.
+        WindowWidgets.Picture(panel, "rim", new Vector2(WheelSize, WheelSize), wheelCenter, Color.white, 0f, PicturePaths.SpinWheel);
+        var wheel = WindowWidgets.Node(panel, "wheel", new Vector2(WheelSize, WheelSize), wheelCenter);
+        var face = wheel.gameObject.AddComponent<SpinWheelFace>();
+        face.raycastTarget = false;
+        face.faceShare = FaceRadius / (WheelSize * 0.5f);
+        face.colors = [WindowWidgets.Cherry, WindowWidgets.Lemon, Color.FromHex("#4D96FF"), WindowWidgets.Tangerine, WindowWidgets.Lime, WindowWidgets.Grape];
+        for (var i = 0; i < SpinWheelFace.SegmentCount; i++)
             Segment(wheel.transform, i);
         WindowWidgets.Picture(panel, "hub", new Vector2(110f, 110f), wheelCenter, Color.white, 0f, PicturePaths.SpinHub);
         WindowWidgets.Picture(panel, "pointer", new Vector2(72f, 96f), wheelCenter + new Vector2(0f, (WheelSize * 0.5f) - 10f), Color.white, 0f, PicturePaths.SpinPointer);
@@ -46,6 +53,7 @@ public static class UISpinTemplate
         window.ShowEffectType = ShowEffectEnum.FromCenter;
         window.CloseEffectType = CloseEffectEnum.ToCenter;
         window.actionTarget = wheel.transform;
+        window.wheelFace = face;
         window.btnHire = hire;
         window.btnFree = free;
         window.lb_adCount = count;
@@ -63,14 +71,6 @@ public static class UISpinTemplate
     {
         var segment = WindowWidgets.Node(wheel, "segment" + (index + 1), new Vector2(WheelSize, WheelSize), Vector2.Zero);
         segment.transform.localEulerAngles = new Vector3(0f, 0f, -index * UISpin.SegmentAngle);
-        var cover = WindowWidgets.Picture(segment.transform, "nd_noPrize", new Vector2(FaceRadius * 2f, FaceRadius * 2f), Vector2.Zero, WindowWidgets.Slate.WithAlpha(0.85f), FaceRadius);
-        cover.type = ImageType.Filled;
-        cover.fillMethod = FillMethod.Radial360;
-        cover.fillOrigin = FillOrigin.Top;
-        cover.fillClockwise = true;
-        cover.fillAmount = 1f / 6f;
-        cover.transform.localEulerAngles = new Vector3(0f, 0f, UISpin.SegmentAngle * 0.5f);
-        cover.gameObject.SetActive(false);
         WindowWidgets.Picture(segment.transform, "Image", new Vector2(62f, 62f), new Vector2(0f, FaceRadius * 0.74f), Color.white, 0f, PicturePaths.Gold);
         WindowWidgets.Label(segment.transform, "lb_value", "", 26, Color.white, new Vector2(124f, 38f), new Vector2(0f, FaceRadius * 0.5f));
         WindowWidgets.Label(segment.transform, "lb_chance", "", 22, Color.white, new Vector2(84f, 30f), new Vector2(0f, FaceRadius * 0.31f));
