@@ -20,6 +20,7 @@ public sealed class RaylibReferenceTests
         "tests/WindowsProbe/WindowsProbe.csproj",
         "tests/RewardWindowsProbe/RewardWindowsProbe.csproj",
         "tests/CameraImageProbe/CameraImageProbe.csproj",
+        "tests/FactoryProbe/FactoryProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",
     ];
 
