@@ -153,7 +153,11 @@ public class GameStateMgr : Singleton<GameStateMgr>
         WorldManager.Instance.LoadScene();
         // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
         // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
+        UI.Instance.CreateForm<UIOffline>();
+        Connector.Instance.OpenOfflineUI = static seconds => UI.Instance.Show<UIOffline, long>(seconds);
         UI.Instance.CreateForm<UILock>();
+        UI.Instance.CreateForm<UIUpgrade>();
+        UI.Instance.CreateForm<UISpin>();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }
 
