@@ -130,10 +130,31 @@ public class GameStateMgr : Singleton<GameStateMgr>
         ConfigManager.GetConfig<Factory.CandyConfig>()?.InitPool();
         ConfigManager.GetConfig<Factory.CandyPackConfig>()?.InitPool();
         WorldManager.Instance.LoadScene();
-        // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
-        // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
-        UI.Instance.CreateForm<UILock>();
+        CreateHiddenWindows();
         CheckConnector(ConnectorFiller.OfflineWindow);
+    }
+
+    /// <summary>The windows created hidden at start, in this order.</summary>
+    [Engine.Runtime.ProcessWide("a constant list")]
+    public static readonly string[] HiddenWindowPaths =
+    [
+        "UI/UIOffline1", UIFlyReward.TemplatePath, UILock.TemplatePath, "UI/UIAchievement",
+        "UI/UIStore", "UI/UIUpgrade", "UI/UITask", "UI/UISpin",
+    ];
+
+    /// <summary>
+    /// Creates the hidden windows by path, since several belong to other parts of the game; one
+    /// whose template is not in the game names itself in the log instead of stopping the start.
+    /// </summary>
+    void CreateHiddenWindows()
+    {
+        foreach (var path in HiddenWindowPaths)
+        {
+            if (Engine.Assets.Templates.Has(path))
+                UI.Instance.CreateFormByPath(path);
+            else
+                Log("no window template at " + path + " yet; it is created when first shown");
+        }
     }
 
     /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>

@@ -91,6 +91,12 @@ public partial class UI : SingletonMonoBehavior<UI>
             WarnLog("预制件没有绑定组件：" + typeof(T).FullName + " 自动添加组件");
             window = obj.AddComponent<T>();
         }
+        return PlaceOnCanvas(path, obj, window);
+    }
+
+    /// <summary>Puts a built window on a canvas of its own, hidden, and records it under its path.</summary>
+    UICanvas PlaceOnCanvas(string path, GameObject obj, BaseUI window)
+    {
         var canvas = CreateCanvas(window.layer, obj.name + "_Canvas");
         obj.transform.SetParent(canvas.transform, false);
         obj.SetActive(true);

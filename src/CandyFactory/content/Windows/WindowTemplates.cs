@@ -10,5 +10,9 @@ public static class WindowTemplates
         Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
+        Templates.Register(UIMain.TemplatePath, UIMainTemplate.Build);
+        Templates.Register(UIPlayer.TemplatePath, UIPlayerTemplate.Build);
+        Templates.Register(UIEffect.TemplatePath, UIEffectTemplate.Build);
+        Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
     }
 }
