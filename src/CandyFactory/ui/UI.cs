@@ -41,6 +41,7 @@ public partial class UI : SingletonMonoBehavior<UI>
         canvasScaler = new Vector2(UIWIDTH, UIHEIGHT);
         transform.position = Vector3.Zero;
         UICamera = CreateCamera(1, "UICamera");
+        gameObject.AddComponent<WindowKeys>();
     }
 
     /// <summary>Shows window T with no argument.</summary>
