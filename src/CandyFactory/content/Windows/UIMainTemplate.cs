@@ -87,12 +87,20 @@ public static class UIMainTemplate
         layout.childAlignment = TextAnchor.UpperCenter;
         var tips = column.gameObject.AddComponent<LeftMainBtn>();
         tips.tipParent = column;
-        tips.tip = TipTemplate(column.transform);
+        tips.tip = Engine.Assets.Templates.Instantiate(TipPath, column.transform)!.GetComponent<TipChild>();
     }
 
-    static TipChild TipTemplate(Transform parent)
+    /// <summary>The path of the gift tip, a template of its own so its pool can copy it.</summary>
+    public const string TipPath = "UI/UIMain/Tip";
+
+    /// <summary>Builds one gift tip.</summary>
+    public static GameObject Tip()
     {
-        var holder = WindowWidgets.Node(parent, "tip", new Vector2(116f, 116f), Vector2.Zero);
+        var tipObject = new GameObject("tip");
+        // Inactive while built, so the tip wakes with its button listed.
+        tipObject.SetActive(false);
+        var holder = tipObject.AddComponent<RectTransform>();
+        holder.sizeDelta = new Vector2(116f, 116f);
         WindowWidgets.Picture(holder.transform, "glow", new Vector2(116f, 116f), Vector2.Zero, WindowWidgets.Lemon.WithAlpha(0.55f), 58f);
         var button = WindowWidgets.Node(holder.transform, "BtnInformation", new Vector2(116f, 116f), Vector2.Zero).gameObject;
         var face = button.AddComponent<Image>();
@@ -103,6 +111,6 @@ public static class UIMainTemplate
         var tip = holder.gameObject.AddComponent<TipChild>();
         tip.image = image;
         tip.addBtnListenerList.Add(click);
-        return tip;
+        return holder.gameObject;
     }
 }

@@ -12,7 +12,8 @@ public static class WindowTemplates
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
         Templates.Register(UIMain.TemplatePath, UIMainTemplate.Build);
         Templates.Register(UIPlayer.TemplatePath, UIPlayerTemplate.Build);
-        Templates.Register(UIEffect.TemplatePath, UIEffectTemplate.Build);
+        UIEffectTemplate.Register();
+        Templates.Register(UIMainTemplate.TipPath, UIMainTemplate.Tip);
         Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
     }
 }
