@@ -1,6 +1,8 @@
 using Engine.Assets;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 
 namespace CandyFactory.Desktop;
 
@@ -48,6 +50,8 @@ internal static class DesktopServices
         pictures.PaintAll();
         // Window images can also show what a camera draws into a render texture.
         host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
+        // Known before the device opens, so it makes every effect now rather than at its first play.
+        GameSounds.RegisterAll();
         RaylibAudio.Install();
         try
         {

@@ -76,6 +76,10 @@ public sealed class LaunchOptions
         {
             var arg = args[i];
             string? value = i + 1 < args.Count ? args[i + 1] : null;
+            // "--data-dir --verbose" would make a folder named "--verbose": an option is never a value.
+            if (TakesValue(arg) && value != null && LooksLikeOption(value))
+                return Fail(arg + " needs " + ValueName(arg) + ", not the option " + value
+                    + " (a name that starts with \"-\" can be given as ./" + value + ")", out error);
             switch (arg)
             {
                 case "--headless":
@@ -98,7 +102,7 @@ public sealed class LaunchOptions
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                        return Fail("--frames needs a whole number of frames above 0", out error);
+                        return Fail("--frames needs a whole number of frames from 1 to " + int.MaxValue.ToString(CultureInfo.InvariantCulture), out error);
                     options.Frames = frames;
                     i++;
                     break;
@@ -143,6 +147,19 @@ public sealed class LaunchOptions
             return Fail("--showcase, --gallery, --lab and --screenshot need a window, not --headless", out error);
         return options;
     }
+
+    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv";
+
+    static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
+
+    static string ValueName(string arg) => arg switch
+    {
+        "--frames" => "a number of frames",
+        "--simulate" => "a number of hours",
+        "--ads" => "a mode",
+        "--data-dir" => "a folder",
+        _ => "a file",
+    };
 
     static LaunchOptions? Fail(string message, out string? error)
     {

@@ -1,5 +1,8 @@
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Runtime;
+using Engine.Samples.Gallery;
+using Engine.Samples.Showcase;
 
 namespace CandyFactory.Desktop;
 
@@ -14,6 +17,9 @@ public static class Program
 
     /// <summary>Exit code when a window was needed and none could be opened, or the screenshot was not written.</summary>
     public const int ExitNoWindow = 4;
+
+    /// <summary>Exit code when another copy of the game runs on the same data folder.</summary>
+    public const int ExitDataFolderInUse = 5;
 
     /// <summary>A save export or import was refused; nothing was changed.</summary>
     public const int ExitSaveTransferRefused = 6;
@@ -39,11 +45,28 @@ public static class Program
             return RunViewer(options);
         if (options.ExportSave != null || options.ImportSave != null)
             return TransferSave(options);
-        using var session = GameSession.Open(options.DataDir, options.Verbose);
+        GameSession session;
+        try
+        {
+            session = GameSession.Open(options.DataDir, options.Verbose);
+        }
+        catch (Engine.Runtime.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine("CandyFactory: " + e.Message);
+            return ExitDataFolderInUse;
+        }
+        using (session)
+            return await Run(session, options);
+    }
+
+    static async Task<int> Run(GameSession session, LaunchOptions options)
+    {
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
         DesktopServices.Configure(options);
         var code = options.Headless ? await RunHeadless(session, options) : await RunInWindow(session, options);
+        // A run of a few frames may end before the tables were due: they are checked all the same.
+        GameStateMgr.Instance.CheckStartAtExit();
         if (GameStateMgr.Instance.StartFailure is string failure)
         {
             Console.Error.WriteLine("CandyFactory cannot start: " + failure);
@@ -62,7 +85,12 @@ public static class Program
         if (!result.Opened)
         {
             if (options.Screenshot != null)
+            {
+                Console.Error.WriteLine("CandyFactory: --screenshot needs a window and none could be opened ("
+                    + (Engine.Raylib.RaylibHost.CanOpenWindow() ? "the display refused it" : "there is no display: DISPLAY and WAYLAND_DISPLAY are unset; ./play starts a virtual one when Xvfb is installed")
+                    + "), so no picture was taken.");
                 return ExitNoWindow;
+            }
             Console.Error.WriteLine("CandyFactory: no window could be opened, so the game runs headless (no picture).");
             return await RunHeadless(session, options);
         }
@@ -88,11 +116,17 @@ public static class Program
         var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
         {
             if (options.Showcase)
-                Showcase.Build(host);
+            {
+                var showcase = Showcase.BuildScene();
+                RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+            }
             else if (options.Lab)
                 BuildLab();
             else
-                Gallery.Build(host);
+            {
+                CanvasDrawer.AddTo(host, Gallery.SampleTexts);
+                Gallery.Build();
+            }
         }, options.Gallery ? Gallery.SampleTexts : null);
         if (!result.Opened)
         {
@@ -105,8 +139,20 @@ public static class Program
     /// <summary>--export-save or --import-save on the data folder's save, without starting the game.</summary>
     static int TransferSave(LaunchOptions options)
     {
-        var store = DataFolder.StorePath(DataFolder.Resolve(options.DataDir));
-        var refusal = options.ExportSave is string target ? SaveBackups.Export(store, target) : SaveBackups.Import(store, options.ImportSave!);
+        var folder = DataFolder.Resolve(options.DataDir);
+        var store = DataFolder.StorePath(folder);
+        string? refusal;
+        try
+        {
+            // A running game on the folder would write over an import, or be written under: wait for it to quit.
+            using var folderLock = Engine.Runtime.DataFolderLock.Acquire(folder);
+            refusal = options.ExportSave is string target ? SaveBackups.Export(store, target) : SaveBackups.Import(store, options.ImportSave!);
+        }
+        catch (Engine.Runtime.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine("CandyFactory: " + e.Message);
+            return ExitDataFolderInUse;
+        }
         if (refusal != null)
         {
             Console.Error.WriteLine("CandyFactory: " + refusal);

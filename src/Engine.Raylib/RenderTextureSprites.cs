@@ -1,3 +1,4 @@
+using Engine.Raylib.Canvas;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -25,6 +26,20 @@ public sealed class RenderTextureSprites(GpuTextures textures, ISpriteSource? fa
     {
         ArgumentNullException.ThrowIfNull(path);
         shown[path] = texture ?? throw new ArgumentNullException(nameof(texture));
+    }
+
+    /// <summary>
+    /// Makes a drawer's images show a render texture under a sprite path, wrapping the drawer's
+    /// sprite source in render-texture sprites the first time (the painted pictures stay its fallback).
+    /// </summary>
+    public static RenderTextureSprites ShowOn(CanvasDrawer drawer, RaylibHost host, string path, RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(drawer);
+        ArgumentNullException.ThrowIfNull(host);
+        var sprites = drawer.Sprites as RenderTextureSprites ?? new RenderTextureSprites(host.Textures, drawer.Sprites);
+        sprites.Show(path, texture);
+        drawer.Sprites = sprites;
+        return sprites;
     }
 
     /// <summary>Stops showing whatever the path showed.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;

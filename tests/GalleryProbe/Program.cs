@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Samples.Gallery;
 using Engine.Scene;
 using Engine.UI;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Pictures;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;

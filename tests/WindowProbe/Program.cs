@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Input;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Rendering;
+using Engine.Samples.Showcase;
 using Engine.Scene;
 using Engine.UI;
 
@@ -25,7 +27,10 @@ if (!ProbeWindow.Open(host, out var exitCode))
 if (busy)
     BusyFactory.Build(wholeFactory);
 else
-    Showcase.Build(host);
+{
+    var showcase = Showcase.BuildScene();
+    RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+}
 // A few frames first so uploads and first-use work are out of the way, then the measured run.
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
 using Engine.UI;
 
 // Opens the game's small windows in a real window: the loading screen, a toast over it, or a
@@ -20,6 +22,8 @@ GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
 host.Overlays.Add(new CanvasDrawer(font, pictures));
 WindowTemplates.Register();
+// As the game manager does at creation: the adverts reach the desktop's advertising service.
+GameManager.RouteRequests();
 if (show != "lock")
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")

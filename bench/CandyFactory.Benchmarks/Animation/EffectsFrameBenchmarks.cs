@@ -104,7 +104,10 @@ public class EffectsFrameBenchmarks
         var creature = new GameObject("Creature");
         creature.transform.SetParent(line, false);
         new GameObject("Body").transform.SetParent(creature.transform, false);
-        creature.AddComponent<Animator>().SetInteger(Animator.DefaultStateParameter, 12);
+        var animator = creature.AddComponent<Animator>();
+        animator.states = CreatureRigStates.Standard();
+        animator.motions = CreatureMotions.Standard;
+        animator.SetInteger(Animator.DefaultStateParameter, 12);
     }
 
     static void AddSmoke(Transform line)

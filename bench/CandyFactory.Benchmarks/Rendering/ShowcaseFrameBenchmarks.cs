@@ -1,8 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Samples.Showcase;
 using Raylib_cs;
 using EngineMesh = Engine.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
@@ -57,7 +59,10 @@ public class ShowcaseFrameBenchmarks
         if (Scene.StartsWith("BusyFactory", StringComparison.Ordinal))
             BusyFactory.Build(wholeFactory: Scene == "BusyFactory");
         else
-            Showcase.Build(host);
+        {
+            var showcase = Showcase.BuildScene();
+            RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+        }
         // Past uploads, first-use compiles and the physics world's slow first steps.
         for (var i = 0; i < 120; i++)
             host.Frame(FrameSeconds);

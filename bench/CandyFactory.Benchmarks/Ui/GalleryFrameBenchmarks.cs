@@ -2,7 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Input;
 using Engine.Raylib;
+using Engine.Raylib.Canvas;
 using Engine.Runtime;
+using Engine.Samples.Gallery;
 using Engine.UI;
 using RL = Raylib_cs.Raylib;
 

@@ -6,4 +6,10 @@ public abstract class BaseConfig
     /// enumeration, by group) return 0 and keep their real key elsewhere.
     /// </summary>
     public abstract int GetKey();
+
+    /// <summary>
+    /// What is wrong with the row's figures (a negative price or rate, a number that is not
+    /// finite), naming the field; null when the row is fine. Checked when the table is loaded.
+    /// </summary>
+    public virtual string? FindFault() => null;
 }

@@ -17,15 +17,25 @@ public abstract class BaseConfigurationTable<T> : DataAsset where T : BaseConfig
     [JsonIgnore]
     public Dictionary<int, T> tableDict = [];
 
-    /// <summary>Checks that no row is empty, then builds the lookups.</summary>
+    /// <summary>Checks that no row is empty and every row's figures are in range, then builds the lookups.</summary>
     public override void OnLoaded()
     {
         for (var i = 0; i < tableList.Count; i++)
         {
             if (tableList[i] == null)
                 throw new InvalidDataException("row " + i + " of tableList is null");
+            if (tableList[i].FindFault() is string fault)
+                throw new InvalidDataException(RowName(i) + ": " + fault);
         }
         InitDict();
+    }
+
+    /// <summary>How a message names a row: its place in the list, and its key when it has one ("tableList[3] (key 7)").</summary>
+    protected string RowName(int index)
+    {
+        var key = tableList[index].GetKey();
+        var place = "tableList[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+        return key == 0 ? place : place + " (key " + key.ToString(CultureInfo.InvariantCulture) + ")";
     }
 
     /// <summary>Builds the lookups from <see cref="tableList"/>; a later row with a taken key is ignored.</summary>

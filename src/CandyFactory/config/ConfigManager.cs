@@ -21,10 +21,16 @@ public class ConfigManager : Singleton<ConfigManager>
     public General? general => GetConfig<General>();
 
     /// <summary>
-    /// Loads every asset of the "Config" folder. A faulty file throws <see cref="DataAssetException"/>
-    /// naming it: the start-up must stop rather than run on part of its tables.
+    /// Loads every asset of the "Config" folder. A faulty file, a missing table or a research row
+    /// without a rate for every factory throws <see cref="DataAssetException"/> naming the file:
+    /// the start-up must stop rather than run on part of its tables.
     /// </summary>
-    public void LoadConfig() => AddConfigs(DataAssets.LoadFolder(ConfigFolder));
+    public void LoadConfig()
+    {
+        var assets = DataAssets.LoadFolder(ConfigFolder);
+        ConfigSetCheck.Check(assets, Path.Combine(DataAssets.Root, ConfigFolder));
+        AddConfigs(assets);
+    }
 
     /// <summary>Takes loaded assets in order; the first asset of a class wins, later ones are ignored.</summary>
     internal void AddConfigs(IReadOnlyList<DataAsset> assets)

@@ -1,12 +1,15 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 
 /// <summary>A named sound effect.</summary>
 public class SoundInfo : BaseConfig
 {
     /// <summary>The name the code plays it by.</summary>
+    [JsonRequired]
     public string SoundName = "";
 
     /// <summary>The sound.</summary>
+    [JsonRequired]
     public AudioClipRef SoundAudioClip;
 
     /// <summary>An author's note.</summary>

@@ -1,12 +1,15 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 
 /// <summary>A named picture.</summary>
 public class SpriteInfo : BaseConfig
 {
     /// <summary>The name the code shows it by (a sprite key).</summary>
+    [JsonRequired]
     public string ImageName = "";
 
     /// <summary>The picture.</summary>
+    [JsonRequired]
     public SpriteRef ImageSprite;
 
     /// <summary>An author's note.</summary>

@@ -101,8 +101,8 @@ public class BaseMonBehaviour : Component
     {
         OnClick(button.gameObject.name);
         PressButtonCount++;
-        // The advert manager sets the count back to 0.
+        // The adverts, reached through the request, set the count back to 0.
         if (PressButtonCount > PRESSMAXCOUNT)
-            AdManager.Instance.ShowInterstitialAD();
+            InterstitialRequests.Request();
     }
 }

@@ -51,6 +51,24 @@ public class LocalSave : Singleton<LocalSave>
     /// <summary>Whether the key holds a value.</summary>
     public static bool HasKey(string key) => PlayerPrefs.HasKey(key);
 
+    /// <summary>
+    /// Keeps a stored text that was refused at read under a key of its own, "key.unreadable" (or
+    /// "key.unreadable-2" and on when an earlier, different text holds that one), so writing the
+    /// value later never loses it. Returns the key it is kept under.
+    /// </summary>
+    public static string KeepAside(string key, string storedText)
+    {
+        var asideKey = key + ".unreadable";
+        for (var counter = 2; PlayerPrefs.HasKey(asideKey); counter++)
+        {
+            if (PlayerPrefs.GetString(asideKey, "\u0000") == storedText)
+                return asideKey;
+            asideKey = key + ".unreadable-" + counter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        PlayerPrefs.SetString(asideKey, storedText);
+        return asideKey;
+    }
+
     /// <summary>Deletes every key of the preference store.</summary>
     public static void DeleteAll() => PlayerPrefs.DeleteAll();
 

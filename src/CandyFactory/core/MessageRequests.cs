@@ -21,10 +21,41 @@ public static class MessageRequests
         Requested?.Invoke(text);
     }
 
-    /// <summary>Forgets the subscribers and the last text (a cold start).</summary>
+    static readonly List<string> held = [];
+    static bool playing;
+
+    /// <summary>Texts waiting for the game to be on screen.</summary>
+    public static IReadOnlyList<string> HeldTexts => held;
+
+    /// <summary>
+    /// Shows a text once the factory is on screen (the switch to it closes every window, so a
+    /// toast shown while loading would be lost), or at once when it already is.
+    /// </summary>
+    public static void ShowWhenPlaying(string text)
+    {
+        if (playing)
+            Show(text);
+        else
+            held.Add(text);
+    }
+
+    /// <summary>The factory is on screen: shows the latest held text (the news that is still true).</summary>
+    public static void StartPlaying()
+    {
+        playing = true;
+        if (held.Count == 0)
+            return;
+        var text = held[^1];
+        held.Clear();
+        Show(text);
+    }
+
+    /// <summary>Forgets the subscribers, the held texts and the last text (a cold start).</summary>
     public static void Reset()
     {
         Requested = null;
         LastText = null;
+        held.Clear();
+        playing = false;
     }
 }

@@ -26,9 +26,21 @@ public abstract class SaveData<T> : BaseSaveData
 
     /// <summary>A value that emits the given event on every change.</summary>
     protected SaveData(string key, T defaultValue, EventEnum changeEvent)
+        : this(key, defaultValue, changeEvent, readNow: true)
+    {
+    }
+
+    /// <summary>
+    /// A value whose reading waits for the derived class (one that checks a range must first know
+    /// it): it calls <see cref="SetDefault"/> itself when <paramref name="readNow"/> is false.
+    /// </summary>
+    protected SaveData(string key, T defaultValue, EventEnum changeEvent, bool readNow)
     {
         LocalSave.Instance.Add(this);
-        SetDefault(key, defaultValue);
+        saveKey = key ?? "";
+        this.defaultValue = defaultValue;
+        if (readNow)
+            SetDefault(key!, defaultValue);
         this.changeEvent = changeEvent;
     }
 

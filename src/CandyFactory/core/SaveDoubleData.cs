@@ -1,11 +1,17 @@
 /// <summary>
 /// A stored double, kept as its <see cref="DoubleText"/> form (15 significant digits), so a value
 /// with more digits comes back rounded after a restart; a missing key gives the default rounded
-/// the same way. A stored text that is not a number is reported and the default is used in
-/// memory; the stored text stays untouched until the value is next changed.
+/// the same way. A stored text that is not a number, or (for a value with a range, like the
+/// wallet's gold) a number outside its range, NaN or an infinity, is refused: the default is used
+/// in memory, the log says so, and the text is kept under "key.unreadable" so writing the value
+/// later loses nothing.
 /// </summary>
 public class SaveDoubleData : SaveData<double>
 {
+    readonly double minimum = double.MinValue;
+    readonly double maximum = double.MaxValue;
+    readonly bool checksRange;
+
     /// <summary>A value that announces nothing.</summary>
     public SaveDoubleData(string key, double defaultValue)
         : base(key, defaultValue)
@@ -18,6 +24,16 @@ public class SaveDoubleData : SaveData<double>
     {
     }
 
+    /// <summary>A value whose stored number must be finite and within [minimum, maximum].</summary>
+    public SaveDoubleData(string key, double defaultValue, EventEnum changeEvent, double minimum, double maximum)
+        : base(key, defaultValue, changeEvent, readNow: false)
+    {
+        this.minimum = minimum;
+        this.maximum = maximum;
+        checksRange = true;
+        SetDefault(key, defaultValue);
+    }
+
     /// <inheritdoc />
     public override void SetLocalValue() => LocalSave.SetString(saveKey, DoubleText.ToText(data));
 
@@ -26,11 +42,17 @@ public class SaveDoubleData : SaveData<double>
     {
         var defaultText = DoubleText.ToText(defaultValue);
         var text = LocalSave.GetString(saveKey, defaultText);
-        if (DoubleText.TryParse(text, out var value))
+        string why;
+        if (!DoubleText.TryParse(text, out var value))
+            why = "it is not a number";
+        else if (checksRange && !(double.IsFinite(value) && value >= minimum && value <= maximum))
+            why = "it is not a finite number from " + DoubleText.ToText(minimum) + " to " + DoubleText.ToText(maximum);
+        else
             return value;
         DoubleText.TryParse(defaultText, out value);
-        ErrLog("cannot read the stored value of key:" + saveKey + " text:\"" + text + "\", using the default " + defaultText
-            + " and keeping the stored text until the value changes");
+        var asideKey = LocalSave.KeepAside(saveKey, text);
+        ErrLog("cannot read the stored value of key:" + saveKey + " text:\"" + text + "\" (" + why + "), using the default " + defaultText
+            + "; the stored text is kept under key:" + asideKey);
         return value;
     }
 

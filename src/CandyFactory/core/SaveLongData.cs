@@ -2,11 +2,21 @@ using System.Globalization;
 
 /// <summary>
 /// A stored 64-bit integer, kept as its decimal text because the store has no 64-bit kind.
-/// A stored text that is not a whole number is reported and the default is used in memory; the
-/// stored text stays untouched until the value is next changed, so nothing is overwritten unseen.
+/// A stored text that is not a whole number, or lies outside the value's range (a stored moment
+/// must be a real date), is refused: the default is used in memory, the log says so, and the text
+/// is kept under "key.unreadable" so writing the value later loses nothing.
 /// </summary>
 public class SaveLongData : SaveData<long>
 {
+    /// <summary>The smallest stored moment: 0001-01-01 00:00, in ticks.</summary>
+    public const long MomentMinimum = 0L;
+
+    /// <summary>The largest stored moment: the last tick of 9999-12-31.</summary>
+    public const long MomentMaximum = 3155378975999999999L;
+
+    readonly long minimum = long.MinValue;
+    readonly long maximum = long.MaxValue;
+
     /// <summary>A value that announces nothing.</summary>
     public SaveLongData(string key, long defaultValue)
         : base(key, defaultValue)
@@ -19,6 +29,18 @@ public class SaveLongData : SaveData<long>
     {
     }
 
+    /// <summary>A value whose stored number must lie within [minimum, maximum].</summary>
+    public SaveLongData(string key, long defaultValue, long minimum, long maximum)
+        : base(key, defaultValue, EventEnum.None, readNow: false)
+    {
+        this.minimum = minimum;
+        this.maximum = maximum;
+        SetDefault(key, defaultValue);
+    }
+
+    /// <summary>A stored moment in ticks: refused unless it is a real date, so time arithmetic on it cannot wrap.</summary>
+    public static SaveLongData Moment(string key, long defaultValue) => new(key, defaultValue, MomentMinimum, MomentMaximum);
+
     /// <inheritdoc />
     public override void SetLocalValue() => LocalSave.SetString(saveKey, data.ToString(CultureInfo.InvariantCulture));
 
@@ -28,10 +50,16 @@ public class SaveLongData : SaveData<long>
         if (!LocalSave.HasKey(saveKey))
             return defaultValue;
         var text = LocalSave.GetString(saveKey, defaultValue.ToString(CultureInfo.InvariantCulture));
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        string why;
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            why = "it is not a whole number";
+        else if (value < minimum || value > maximum)
+            why = "it is outside " + minimum.ToString(CultureInfo.InvariantCulture) + " to " + maximum.ToString(CultureInfo.InvariantCulture);
+        else
             return value;
-        ErrLog("cannot read the stored value of key:" + saveKey + " text:\"" + text + "\", using the default " + defaultValue
-            + " and keeping the stored text until the value changes");
+        var asideKey = LocalSave.KeepAside(saveKey, text);
+        ErrLog("cannot read the stored value of key:" + saveKey + " text:\"" + text + "\" (" + why + "), using the default " + defaultValue
+            + "; the stored text is kept under key:" + asideKey);
         return defaultValue;
     }
 

@@ -37,11 +37,29 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
         PlaceholderTemplates.Register();
-        // Models ask for the toast through MessageRequests; the window layer shows it.
+        GameSounds.RegisterAll();
+        RouteRequests();
+    }
+
+    /// <summary>
+    /// Connects the lower folders to what answers them: the toasts asked for by models and adverts
+    /// to UIMessage, the press count's interstitials to the adverts, and the adverts to the desktop's
+    /// advertising service. Connects once, however often called.
+    /// </summary>
+    public static void RouteRequests()
+    {
+        AdManager.ServiceSource = AdService;
+        MessageRequests.Requested -= ShowMessage;
         MessageRequests.Requested += ShowMessage;
+        InterstitialRequests.Requested -= ShowInterstitial;
+        InterstitialRequests.Requested += ShowInterstitial;
     }
 
     static void ShowMessage(string text) => UI.Instance.Show<UIMessage, string>(text);
+
+    static void ShowInterstitial() => AdManager.Instance.ShowInterstitialAD();
+
+    static IAdService AdService() => Zorbin.AdManager.Instance;
 
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);

@@ -9,13 +9,15 @@ using Engine.Time;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    readonly DataFolderLock folderLock;
     readonly FileLogSink logSink;
     readonly SqlitePreferenceStore store;
     bool disposed;
 
-    GameSession(string dataFolder, FileLogSink logSink, SqlitePreferenceStore store)
+    GameSession(string dataFolder, DataFolderLock folderLock, FileLogSink logSink, SqlitePreferenceStore store)
     {
         DataFolderPath = dataFolder;
+        this.folderLock = folderLock;
         this.logSink = logSink;
         this.store = store;
     }
@@ -26,12 +28,20 @@ public sealed class GameSession : IDisposable
     /// <summary>What happened when the save could not be read (null when it was fine); the player is told.</summary>
     public string? StoreRecoveryMessage => store.RecoveryMessage;
 
-    /// <summary>Opens the log and the save of a data folder (null: the default folder) on a cold engine.</summary>
+    /// <summary>The same in a few words for the window's toast, or null.</summary>
+    public string? StoreWindowMessage => store.WindowMessage;
+
+    /// <summary>
+    /// Opens the log and the save of a data folder (null: the default folder) on a cold engine,
+    /// holding the folder's lock for the run. Throws <see cref="DataFolderInUseException"/> when
+    /// another copy of the game runs on the folder; nothing of the folder was touched then.
+    /// </summary>
     public static GameSession Open(string? dataDirArgument, bool verbose)
     {
         ResetProcessState();
         EngineLog.Verbose = verbose;
         var folder = DataFolder.Resolve(dataDirArgument);
+        var folderLock = DataFolderLock.Acquire(folder);
         var sink = new FileLogSink(DataFolder.LogFilePath(folder));
         EngineLog.AddSink(sink);
         var storePath = DataFolder.StorePath(folder);
@@ -41,7 +51,11 @@ public sealed class GameSession : IDisposable
         var prefs = SqlitePreferenceStore.Open(storePath);
         PlayerPrefs.Use(prefs);
         DingdingManager.Configure(TeamChatSettings.Load(folder));
-        return new GameSession(folder, sink, prefs);
+        // The player reads it in the window too, once the factory is on screen.
+        if (prefs.WindowMessage != null)
+            MessageRequests.ShowWhenPlaying(prefs.WindowMessage);
+        prefs.SavingNotice += MessageRequests.ShowWhenPlaying;
+        return new GameSession(folder, folderLock, sink, prefs);
     }
 
     /// <summary>Creates the first scene; the game manager starts the chain on the next frame.</summary>
@@ -63,9 +77,11 @@ public sealed class GameSession : IDisposable
             return;
         disposed = true;
         PlayerPrefs.Flush();
+        store.SavingNotice -= MessageRequests.ShowWhenPlaying;
         store.Dispose();
         PlayerPrefs.UseMemory();
         EngineLog.RemoveSink(logSink);
         logSink.Dispose();
+        folderLock.Dispose();
     }
 }

@@ -98,6 +98,25 @@ public class GameStateMgr : Singleton<GameStateMgr>
         SwitchState(GameState.InitManger);
     }
 
+    /// <summary>
+    /// At the end of a run that never got past loading (a few frames only), loads the tables
+    /// anyway, so a broken table is reported however short the run was.
+    /// </summary>
+    public void CheckStartAtExit()
+    {
+        if (StartFailure != null || curState > GameState.Loading)
+            return;
+        try
+        {
+            ConfigManager.Instance.LoadConfig();
+        }
+        catch (DataAssetException e)
+        {
+            StartFailure = e.Message;
+            ErrLog(e.Message);
+        }
+    }
+
     /// <summary>Entry into InitManger: the model managers in their fixed order.</summary>
     void InitManager()
     {
@@ -113,6 +132,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         StoreManager.Instance.Init();
         Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
+        SystemManager.Instance.haptics = DesktopHaptics.Instance;
         CheckConnector(ConnectorFiller.PlayerManager, ConnectorFiller.WorldManager, ConnectorFiller.InitManager);
     }
 
@@ -163,6 +183,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
         Log("切换场景");
         WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
+        // What the save store had to say at start (a save that cannot be written) is shown now.
+        MessageRequests.StartPlaying();
         if (!CheckConnector(ConnectorFiller.PlayerBar))
             return;
         OffLineManager.Instance.CheckOfflineInfo();

@@ -2,7 +2,7 @@
 /// Haptics on a desktop: there is no motor to drive, so initialising and playing a preset only log
 /// (information level), which keeps the callers' flow the same as on a phone.
 /// </summary>
-public sealed class DesktopHaptics : Singleton<DesktopHaptics>
+public sealed class DesktopHaptics : Singleton<DesktopHaptics>, IHaptics
 {
     /// <summary>Whether <see cref="Init"/> ran.</summary>
     public bool IsInitialised { get; private set; }

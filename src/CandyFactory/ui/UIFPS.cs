@@ -35,7 +35,8 @@ public class UIFPS : BaseUI, IWindow
     public int height = 70;
 
     DebugGui? gui;
-    float shownFps = float.NaN;
+    // The rate as shown, in tenths: the measured rate wobbles in its last bits from frame to frame.
+    long shownTenths = long.MinValue;
 
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIFPS";
@@ -51,11 +52,12 @@ public class UIFPS : BaseUI, IWindow
     /// <summary>Each frame while shown: the rate text, then the debug pass.</summary>
     public override void OnUpdate()
     {
-        // The rate changes twice a second; the text is rebuilt only then, so a frame allocates nothing.
+        // The text is rebuilt only when the figure it shows changes, so a steady frame allocates nothing.
         var fps = ResolutionManager.FPS;
-        if (!fps.Equals(shownFps))
+        var tenths = float.IsFinite(fps) ? (long)MathF.Round(fps * 10f) : long.MaxValue;
+        if (tenths != shownTenths)
         {
-            shownFps = fps;
+            shownTenths = tenths;
             fpsText = "FPS: " + fps.ToString("0.0", CultureInfo.InvariantCulture);
         }
         OnDebugPass();

@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 using Transform = Engine.Scene.Transform;
 using UiCanvas = Engine.UI.Canvas;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Draws the widget canvases each frame: the world canvases (panels standing in the scene) inside

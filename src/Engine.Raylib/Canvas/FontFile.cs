@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Reads a font file for raylib, which understands single TrueType or OpenType faces only. A

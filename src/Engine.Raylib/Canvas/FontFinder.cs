@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Finds font files through fontconfig: the bold sans face for every text, and a face that really

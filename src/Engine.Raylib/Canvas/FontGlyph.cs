@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// A character of the loaded fonts: the texture and the pixels that hold it (glyph padding

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Where the canvas drawer gets an image's picture: a texture and the part of it that holds the

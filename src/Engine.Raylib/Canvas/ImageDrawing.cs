@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Raylib.Pictures;
 using Engine.UI;
 using Raylib_cs;
 using Image = Engine.UI.Image;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Draws an <see cref="Image"/>: its sprite when the sprite source knows it, else a flat rounded

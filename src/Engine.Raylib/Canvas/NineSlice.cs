@@ -3,7 +3,7 @@ using Engine.Pictures;
 using Engine.UI;
 using Raylib_cs;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Draws a sprite with fixed edges (panels, buttons, bars): the corners keep their size, the edges

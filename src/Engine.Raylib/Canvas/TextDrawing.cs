@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.UI;
 using EngineColor = Engine.Rendering.Color;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Draws a <see cref="Text"/> from its cached layout, letter by letter through the widget's

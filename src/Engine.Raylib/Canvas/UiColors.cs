@@ -1,4 +1,4 @@
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>The engine's colours as raylib's bytes.</summary>
 internal static class UiColors

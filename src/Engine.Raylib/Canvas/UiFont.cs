@@ -3,7 +3,7 @@ using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// The font every widget text is drawn and measured with: the bold sans face found through

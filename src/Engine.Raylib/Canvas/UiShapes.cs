@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.UI;
 using Raylib_cs;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Emits widget shapes into raylib's batch as textured quads: rounded rectangles and pie sectors

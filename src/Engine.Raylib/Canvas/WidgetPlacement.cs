@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Takes points of a widget's rectangle (canvas units from its bottom-left corner, y up) to window

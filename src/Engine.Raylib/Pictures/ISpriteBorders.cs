@@ -1,6 +1,6 @@
 using Engine.Pictures;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Pictures;
 
 /// <summary>
 /// The nine-slice edges of sprites that stretch (panels, buttons, bars): a drawer that knows

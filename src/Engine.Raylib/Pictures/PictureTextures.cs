@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Pictures;
+using Engine.Raylib.Canvas;
 using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace Engine.Raylib;
+namespace Engine.Raylib.Pictures;
 
 /// <summary>
 /// The sprites of the canvases, painted from <see cref="PictureLibrary"/> the first time each is

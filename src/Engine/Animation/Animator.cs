@@ -5,7 +5,8 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Moves a simple creature procedurally: an integer parameter (by default "animation") picks a
-/// state of <see cref="states"/>, whose motion drives the local pose of the child named by
+/// state of <see cref="states"/>, whose motion (posed by <see cref="motions"/>, the game's
+/// creature clips) drives the local pose of the child named by
 /// <see cref="bodyPath"/> ("Body"; the object itself when there is none) around the pose it had
 /// when the animator first ran. Changing state blends over <see cref="transitionDuration"/>.
 /// Triggers bound in the table play one cycle of their motion and then return. Other parameters
@@ -18,6 +19,7 @@ public sealed partial class Animator : Component, IAnimated
 
     readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
     readonly HashSet<int> warnedStates = [];
+    bool warnedMotions;
     Transform? body;
     CreaturePose restPose = CreaturePose.Rest;
     CreaturePose blendFrom = CreaturePose.Rest;
@@ -29,8 +31,11 @@ public sealed partial class Animator : Component, IAnimated
     float blendTime;
     float speedValue = 1f;
 
+    /// <summary>The poses of the motions; without them the creature rests (with one warning).</summary>
+    public ICreatureMotions? motions { get; set; }
+
     /// <summary>The motion of each state value and the one-shot triggers.</summary>
-    public CreatureStateTable states { get; set; } = CreatureStateTable.Standard();
+    public CreatureStateTable states { get; set; } = new();
 
     /// <summary>The integer parameter that picks the state.</summary>
     public string stateParameter { get; set; } = DefaultStateParameter;
@@ -86,7 +91,7 @@ public sealed partial class Animator : Component, IAnimated
         var dt = deltaTime * speedValue;
         stateTime += dt;
         blendTime += MathF.Abs(dt);
-        var pose = CreatureMotions.Sample(current.motion, stateTime, size, current.sideLean);
+        var pose = Sample();
         if (isInTransition && transitionDuration > 0f)
         {
             var x = Math.Clamp(blendTime / transitionDuration, 0f, 1f);
@@ -96,11 +101,23 @@ public sealed partial class Animator : Component, IAnimated
             Apply(pose);
     }
 
+    CreaturePose Sample()
+    {
+        if (motions != null)
+            return motions.Sample(current.motion, stateTime, size, current.sideLean);
+        if (!warnedMotions)
+        {
+            warnedMotions = true;
+            EngineLog.Warning("The animator on " + gameObject.name + " has no motions; the creature rests.");
+        }
+        return CreaturePose.Rest;
+    }
+
     void ChooseState()
     {
         if (oneShotTrigger != null)
         {
-            if (stateTime < CreatureMotions.CycleLength(current.motion))
+            if (stateTime < (motions?.CycleLength(current.motion) ?? 0f))
                 return;
             oneShotTrigger = null;
             currentValue = null;

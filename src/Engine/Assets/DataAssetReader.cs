@@ -83,6 +83,15 @@ internal static class DataAssetReader
             cut = text.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         if (cut >= 0)
             text = text[..cut];
+        var missing = text.IndexOf(MissingRequired, StringComparison.Ordinal);
+        if (missing >= 0)
+            return Place(e) + " misses the required field " + text[(missing + MissingRequired.Length)..].TrimEnd('.');
         return string.IsNullOrEmpty(e.Path) || e.Path == "$" ? text : text + " (at " + e.Path + ")";
     }
+
+    // The reader's own words for an object without a member marked required.
+    const string MissingRequired = "was missing required properties including: ";
+
+    static string Place(JsonException e) =>
+        string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "the file" : "the row " + e.Path.TrimStart('$', '.');
 }

@@ -2,7 +2,7 @@ namespace Engine.Audio;
 
 /// <summary>
 /// A sound held in memory as 16-bit PCM samples, mono, at a given sample rate. Clips are made in
-/// code (see <see cref="SynthClips"/>) and shared: every source that plays one reads the same samples.
+/// code (see <see cref="WaveBuilder"/>) and shared: every source that plays one reads the same samples.
 /// </summary>
 public sealed class AudioClip
 {

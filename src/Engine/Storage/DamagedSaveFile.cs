@@ -6,7 +6,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Moves a save file that cannot be read out of the way, with its SQLite companions, under a dated
-/// name beside it ("prefs.db.damaged-20261223-101502"). Never deletes and never overwrites anything.
+/// name beside it ("prefs.db.damaged-20261223-101502"), or copies it there when only some of its
+/// rows are bad. Never deletes and never overwrites anything.
 /// </summary>
 internal static class DamagedSaveFile
 {
@@ -35,6 +36,22 @@ internal static class DamagedSaveFile
         }
         if (File.Exists(path))
             File.Move(path, aside, overwrite: false);
+        return aside;
+    }
+
+    /// <summary>
+    /// Copies the file and its journals, byte for byte, under the dated name and leaves the file in
+    /// place; returns the copy's name. Used when only some rows of a readable save are bad.
+    /// </summary>
+    public static string CopyAside(string path)
+    {
+        var aside = AsideName(path, WallClock.Now);
+        foreach (var suffix in Companions)
+        {
+            if (suffix != "-shm" && File.Exists(path + suffix))
+                File.Copy(path + suffix, aside + suffix, overwrite: false);
+        }
+        File.Copy(path, aside, overwrite: false);
         return aside;
     }
 

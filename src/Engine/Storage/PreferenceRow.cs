@@ -4,7 +4,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Turns one row of the kv table (key, kind, ivalue, fvalue, svalue) back into a value.
-/// A row the store could not have written throws <see cref="SaveFileDamagedException"/> naming the key.
+/// A row the store could not have written is reported with its key and what is wrong with it, so
+/// one bad row costs only itself, not the rest of the save.
 /// </summary>
 internal static class PreferenceRow
 {
@@ -14,12 +15,31 @@ internal static class PreferenceRow
     const int FloatColumn = 3;
     const int StringColumn = 4;
 
-    /// <summary>Reads the row the reader stands on.</summary>
-    public static KeyValuePair<string, PreferenceValue> Read(SqliteDataReader reader)
+    /// <summary>Reads the row the reader stands on; false, with the key and the reason, when it cannot be read.</summary>
+    public static bool TryRead(SqliteDataReader reader, out KeyValuePair<string, PreferenceValue> row, out UnreadableRow unreadable)
     {
+        row = default;
+        unreadable = default;
         if (reader.IsDBNull(KeyColumn))
-            throw new SaveFileDamagedException("a row has no key");
+        {
+            unreadable = new UnreadableRow(null, "a row has no key");
+            return false;
+        }
         var key = reader.GetString(KeyColumn);
+        try
+        {
+            row = Read(reader, key);
+            return true;
+        }
+        catch (SaveFileDamagedException e)
+        {
+            unreadable = new UnreadableRow(key, e.Message);
+            return false;
+        }
+    }
+
+    static KeyValuePair<string, PreferenceValue> Read(SqliteDataReader reader, string key)
+    {
         var kind = Integer(reader, KindColumn) ?? throw Unreadable(key, "it has no kind");
         var value = kind switch
         {

@@ -1,15 +1,16 @@
 using Engine.Diagnostics;
 using Engine.Runtime;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Engine.Storage;
 
 /// <summary>
-/// The kv table of one save file: opening and checking it, reading it whole, and the prepared
-/// commands every flush reuses. A file that opens but holds no readable table throws
-/// <see cref="SaveFileDamagedException"/>; SQLite's own failures come out as <see cref="SqliteException"/>.
+/// The kv table of one save file, ready for writing: WAL mode with a bounded write-ahead file, and
+/// the prepared commands every flush reuses. A flush never waits: the write lock is taken without a
+/// busy wait, and a file held by another process makes the flush try again on a later frame.
 /// </summary>
-internal sealed class PreferenceTable : IDisposable
+internal sealed class PreferenceTable : IPreferenceFile
 {
     const string CreateSql =
         "CREATE TABLE kv(key TEXT PRIMARY KEY, kind INTEGER, ivalue INTEGER, fvalue REAL, svalue TEXT) WITHOUT ROWID";
@@ -18,6 +19,11 @@ internal sealed class PreferenceTable : IDisposable
         "INSERT INTO kv(key, kind, ivalue, fvalue, svalue) VALUES ($key, $kind, $ivalue, $fvalue, $svalue) " +
         "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ivalue = excluded.ivalue, " +
         "fvalue = excluded.fvalue, svalue = excluded.svalue";
+
+    // A frame writes a few kilobytes: checkpointing every 256 pages (1 MiB) and cutting the file
+    // back to that size keeps the write-ahead file small on a nearly full disk.
+    const int CheckpointPages = 256;
+    const int JournalSizeLimit = CheckpointPages * 4096;
 
     // Boxed once: a flush runs every frame.
     [ProcessWide("a constant table")]
@@ -49,55 +55,92 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the file, checks it and reads every row; only then switches it to WAL mode
-    /// and creates the table if it is missing, so a damaged file is left byte for byte as it was.
+    /// Makes a file that was read ready for writing, without waiting: WAL mode, the table if it is
+    /// missing, the unreadable rows removed (a copy of the file keeps them), and one real write to
+    /// prove the file takes writes. Null when another process holds the file locked (try again on a
+    /// later frame). Throws <see cref="SqliteException"/> or <see cref="IOException"/> when the file
+    /// cannot be written (a read-only folder, a full disk); nothing was changed then.
     /// </summary>
-    public static PreferenceTable Open(string path, out List<KeyValuePair<string, PreferenceValue>> rows)
+    public static PreferenceTable? TryPrepare(SqliteConnection connection, string path, SaveContents contents)
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // No pool: closing the store really closes the file, so it can be moved or deleted.
-            Pooling = false,
-            // Another process holding the file locked must not freeze a frame for long.
-            DefaultTimeout = 2,
-        };
-        var connection = new SqliteConnection(builder.ToString());
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new IOException("the file can only be read");
+        // From here on a busy file is answered at once: neither the start nor a frame waits for it.
+        raw.sqlite3_busy_timeout(connection.Handle, 0);
         try
         {
-            connection.Open();
-            KeepFilesOnClose(connection, true);
-            var hasTable = PreferenceTableShape.Check(connection);
-            rows = hasTable ? ReadAll(connection) : [];
-            KeepFilesOnClose(connection, false);
-            var mode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode=WAL"), System.Globalization.CultureInfo.InvariantCulture);
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                EngineLog.Warning("The save file " + path + " could not switch to WAL mode (it is in " + mode + " mode).");
-            // NORMAL is safe in WAL mode: a crash of the game never loses a committed frame.
-            Scalar(connection, "PRAGMA synchronous=NORMAL");
-            if (!hasTable)
-                Scalar(connection, CreateSql);
-            return new PreferenceTable(connection);
+            PreferenceFileReader.KeepFilesOnClose(connection, false);
+            if (PrepareForWrites(connection, path, contents))
+                return new PreferenceTable(connection);
         }
         catch
         {
-            connection.Dispose();
+            // Closing the refused file must not touch it either.
+            PreferenceFileReader.KeepFilesOnClose(connection, true);
             throw;
         }
+        PreferenceFileReader.KeepFilesOnClose(connection, true);
+        return null;
     }
 
-    /// <summary>Starts the one transaction of a flush and binds the prepared commands to it.</summary>
-    public SqliteTransaction BeginTransaction()
+    // False when the file is locked by another process.
+    static bool PrepareForWrites(SqliteConnection connection, string path, SaveContents contents)
     {
-        var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        delete.Transaction = transaction;
-        deleteAll.Transaction = transaction;
-        return transaction;
+        if (!Run(connection, "PRAGMA journal_mode=WAL"))
+            return false;
+        var mode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode"), System.Globalization.CultureInfo.InvariantCulture);
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            EngineLog.Warning("The save file " + path + " could not switch to WAL mode (it is in " + mode + " mode).");
+        // NORMAL is safe in WAL mode: a crash of the game never loses a committed frame.
+        Run(connection, "PRAGMA synchronous=NORMAL");
+        Run(connection, "PRAGMA wal_autocheckpoint=" + CheckpointPages);
+        Run(connection, "PRAGMA journal_size_limit=" + JournalSizeLimit);
+        if (!Run(connection, "BEGIN IMMEDIATE"))
+            return false;
+        try
+        {
+            if (!contents.HasTable)
+                Execute(connection, CreateSql, null);
+            foreach (var row in contents.Unreadable)
+                Execute(connection, row.Key == null ? "DELETE FROM kv WHERE key IS NULL" : "DELETE FROM kv WHERE key = $key", row.Key);
+            // The proof of a writable file: a row written and taken back in the same transaction.
+            Execute(connection, "INSERT OR REPLACE INTO kv(key, kind) VALUES ($key, 0)", "\u0001write check");
+            Execute(connection, "DELETE FROM kv WHERE key = $key", "\u0001write check");
+            if (!Run(connection, "COMMIT"))
+                throw new SqliteException("the file was locked while committing", raw.SQLITE_BUSY);
+        }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+        return true;
     }
 
-    /// <summary>Writes one key with its kind; the columns of the other kinds are cleared.</summary>
+    // Runs a statement straight through SQLite, so a lock is answered at once: false when busy.
+    static bool Run(SqliteConnection connection, string sql)
+    {
+        var code = raw.sqlite3_exec(connection.Handle, sql);
+        if (code == raw.SQLITE_OK)
+            return true;
+        if ((code & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+            return false;
+        throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), code);
+    }
+
+    /// <inheritdoc />
+    public bool TryBegin()
+    {
+        var code = raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        if (code == raw.SQLITE_OK)
+            return true;
+        if ((code & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+            return false;
+        throw Failure(code);
+    }
+
+    /// <inheritdoc />
     public void Upsert(string name, in PreferenceValue value)
     {
         key.Value = name;
@@ -114,25 +157,46 @@ internal sealed class PreferenceTable : IDisposable
         upsert.ExecuteNonQuery();
     }
 
-    /// <summary>Removes one key.</summary>
+    /// <inheritdoc />
     public void Delete(string name)
     {
         deleteKey.Value = name;
         delete.ExecuteNonQuery();
     }
 
-    /// <summary>Removes every key.</summary>
+    /// <inheritdoc />
     public void DeleteAll() => deleteAll.ExecuteNonQuery();
+
+    /// <inheritdoc />
+    public void Commit()
+    {
+        var code = raw.sqlite3_exec(connection.Handle, "COMMIT");
+        if (code != raw.SQLITE_OK)
+            throw Failure(code);
+    }
+
+    /// <inheritdoc />
+    public void Rollback()
+    {
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+    }
+
+    /// <inheritdoc />
+    public void ShrinkJournal() => raw.sqlite3_exec(connection.Handle, "PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <inheritdoc />
     public void Dispose()
     {
+        Rollback();
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
         SqliteConnection.ClearPool(connection);
     }
+
+    SqliteException Failure(int code) => new(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), code);
 
     SqliteCommand Command(string sql)
     {
@@ -141,21 +205,14 @@ internal sealed class PreferenceTable : IDisposable
         return command;
     }
 
-    // The first row that cannot be read stops it with SaveFileDamagedException.
-    static List<KeyValuePair<string, PreferenceValue>> ReadAll(SqliteConnection connection)
+    static void Execute(SqliteConnection connection, string sql, string? keyValue)
     {
-        var rows = new List<KeyValuePair<string, PreferenceValue>>();
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, ivalue, fvalue, svalue FROM kv";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-            rows.Add(PreferenceRow.Read(reader));
-        return rows;
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        if (keyValue != null)
+            command.Parameters.AddWithValue("$key", keyValue);
+        command.ExecuteNonQuery();
     }
-
-    // While the file is being checked, closing must not checkpoint a -wal into it or delete it.
-    static void KeepFilesOnClose(SqliteConnection connection, bool keep) =>
-        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
 
     static object? Scalar(SqliteConnection connection, string sql)
     {

@@ -6,19 +6,29 @@ namespace Engine.Storage;
 /// <summary>
 /// The save file: preferences in memory, read whole from a SQLite file when opened, and written
 /// back by <see cref="Flush"/> (the changed keys only, in one transaction). A file that cannot be
-/// read is moved aside, never deleted, and the store starts empty in a fresh file; what happened is
-/// in <see cref="RecoveryMessage"/> for the game to tell the player.
+/// read is moved aside, never deleted, and the store starts empty in a fresh file; a file with some
+/// unreadable rows keeps the rest, a copy keeps the bad rows. A file that can be read but not
+/// written is played from and never written. What happened is in <see cref="RecoveryMessage"/>.
 /// </summary>
-public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
 {
-    const int SqliteCorrupt = 11;
-    const int SqliteNotADatabase = 26;
+    // After a failed write (a full disk), flushes wait this many frames before trying again.
+    const int FlushesBetweenRetries = 30;
 
-    PreferenceTable? table;
+    const string SavingFailsNotice = "Progress can't be saved right now; the game retries.";
+
+    IPreferenceFile? file;
+    SqliteConnection? lockedConnection;
+    SaveContents? lockedContents;
     bool writeFailing;
+    int flushesUntilRetry;
     bool closed;
 
     SqlitePreferenceStore(string path) => FilePath = path;
+
+    /// <summary>A store writing through the given file layer (tests give a double of it).</summary>
+    internal SqlitePreferenceStore(string path, IPreferenceFile file)
+        : this(path) => this.file = file;
 
     /// <summary>The full path of the save file.</summary>
     public string FilePath { get; }
@@ -26,27 +36,57 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
     /// <summary>What went wrong with the save file, in words for the player; null when all was fine.</summary>
     public string? RecoveryMessage { get; private set; }
 
-    /// <summary>Where an unreadable save file was kept, or null.</summary>
+    /// <summary>The same news in a few words, short enough for a toast in the window; null when all was fine.</summary>
+    public string? WindowMessage { get; private set; }
+
+    /// <summary>Where an unreadable save file (or a copy of one with unreadable rows) was kept, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
 
-    /// <summary>Whether changes reach a file (false when no file could be opened at all).</summary>
-    public bool IsPersistent => table != null;
+    /// <summary>The keys whose rows could not be read and were left out (the copy keeps them).</summary>
+    public IReadOnlyList<string> UnreadableKeys => unreadableKeys;
+
+    /// <summary>Whether changes reach a file (false when the file could not be opened or written).</summary>
+    public bool IsPersistent => file != null || lockedConnection != null;
+
+    /// <summary>Whether the last flush failed to write (the changes are kept for a later one).</summary>
+    public bool IsWriteFailing => writeFailing;
+
+    /// <summary>
+    /// Raised with a short sentence for the player (a toast) when writing stops working (once, not
+    /// every frame) and when it works again; the log has the details.
+    /// </summary>
+    public event Action<string>? SavingNotice;
+
+    readonly List<string> unreadableKeys = [];
 
     /// <summary>Opens or creates the save file at the path; never throws for a bad or missing file.</summary>
-    public static SqlitePreferenceStore Open(string path)
+    public static SqlitePreferenceStore Open(string path) => Open(path, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>Opens with a given mode; ReadOnly stands in for a folder the game may not write to.</summary>
+    internal static SqlitePreferenceStore Open(string path, SqliteOpenMode mode)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var store = new SqlitePreferenceStore(Path.GetFullPath(path));
-        store.OpenFile();
+        store.OpenFile(mode);
         return store;
     }
 
-    /// <summary>Writes the keys changed since the last flush; a flush with nothing changed touches nothing.</summary>
+    /// <summary>
+    /// Writes the keys changed since the last flush; a flush with nothing changed touches nothing.
+    /// It never waits: a file locked by another process, or a failed write, keeps the changes for a
+    /// later flush.
+    /// </summary>
     public override void Flush()
     {
         if (!HasChanges)
             return;
-        if (table == null)
+        if (file == null && lockedConnection != null)
+        {
+            TryFinishOpening(lockedConnection);
+            if (file == null && lockedConnection != null)
+                return;   // still locked: the changes wait for a later frame
+        }
+        if (file == null)
         {
             if (closed)
                 EngineLog.Warning("The save file " + FilePath + " is closed; changes made after closing it are not written.");
@@ -54,22 +94,36 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
                 ClearChanges();   // a session without a file: the player was told
             return;
         }
+        if (flushesUntilRetry > 0)
+        {
+            flushesUntilRetry--;
+            return;
+        }
         try
         {
-            Write(table);
+            if (!file.TryBegin())
+            {
+                Failed("another program holds the file locked", FailureKind.Busy);
+                return;
+            }
+            try
+            {
+                Write(file);
+                file.Commit();
+            }
+            catch
+            {
+                file.Rollback();
+                throw;
+            }
             ClearChanges();
             if (writeFailing)
-            {
-                writeFailing = false;
-                EngineLog.Warning("Writing the save file " + FilePath + " works again.");
-            }
+                Recovered();
         }
         catch (SqliteException e)
         {
-            // Keep the changes: the next flush writes them. Say it once, not every frame.
-            if (!writeFailing)
-                EngineLog.Error("Writing the save file " + FilePath + " failed (" + e.Message + "); the changes are kept and written again at the next flush.");
-            writeFailing = true;
+            Failed(e.Message, FailureKind.WriteFailed);
+            file.ShrinkJournal();
         }
     }
 
@@ -78,22 +132,24 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         if (closed)
             return;
-        if (table != null)
+        if (file != null || lockedConnection != null)
         {
+            flushesUntilRetry = 0;
             Flush();
             if (HasChanges)
                 EngineLog.Error("The save file " + FilePath + " was closed with changes that could not be written.");
-            table.Dispose();
-            table = null;
+            file?.Dispose();
+            file = null;
+            lockedConnection?.Dispose();
+            lockedConnection = null;
         }
         closed = true;
     }
 
     bool HasChanges => ClearedAll || ChangedKeys.Count > 0;
 
-    void Write(PreferenceTable target)
+    void Write(IPreferenceFile target)
     {
-        using var transaction = target.BeginTransaction();
         if (ClearedAll)
             target.DeleteAll();
         var keys = GetChangedKeysEnumerator();
@@ -105,68 +161,29 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
             else
                 target.Delete(key);
         }
-        transaction.Commit();
     }
 
-    void OpenFile()
+    void Failed(string reason, FailureKind kind)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            table = PreferenceTable.Open(FilePath, out var rows);
-            foreach (var row in rows)
-                Load(row.Key, row.Value);
-        }
-        catch (SqliteException e) when (IsDamage(e))
-        {
-            KeepAsideAndStartOver(e.Message);
-        }
-        catch (SaveFileDamagedException e)
-        {
-            KeepAsideAndStartOver(e.Message);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            RunWithoutFile(e.Message, UnsavedSessionMessage);
-        }
-    }
-
-    void KeepAsideAndStartOver(string reason)
-    {
-        string aside;
-        try
-        {
-            aside = DamagedSaveFile.MoveAside(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            RunWithoutFile(reason + "; moving it aside failed too: " + e.Message, UnsavedSessionMessage);
+        // A lock is tried again on the next frame (asking costs nothing); a failed write waits a little.
+        flushesUntilRetry = kind == FailureKind.Busy ? 0 : FlushesBetweenRetries;
+        if (writeFailing)
             return;
-        }
-        DamagedCopyPath = aside;
-        EngineLog.Error("The save file " + FilePath + " could not be read (" + reason + "); it was kept as " + aside + " and a new save was started.");
-        RecoveryMessage = "Your save file could not be read; it was kept as " + aside + " and a new game was started.";
-        try
-        {
-            table = PreferenceTable.Open(FilePath, out _);
-        }
-        catch (Exception e) when (e is SqliteException or SaveFileDamagedException or IOException or UnauthorizedAccessException)
-        {
-            RunWithoutFile("a new save file could not be created: " + e.Message,
-                "Your save file could not be read; it was kept as " + aside + ". A new save file could not be created, so this session's progress will not be saved.");
-        }
+        writeFailing = true;
+        EngineLog.Error("Writing the save file " + FilePath + " failed (" + reason + "); the changes are kept and written again at a later flush.");
+        SavingNotice?.Invoke(SavingFailsNotice);
     }
 
-    string UnsavedSessionMessage =>
-        "Your save file could not be opened, so this session's progress will not be saved. The file was left as it is: " + FilePath + ".";
-
-    void RunWithoutFile(string reason, string playerMessage)
+    void Recovered()
     {
-        table = null;
-        EngineLog.Error("The save file " + FilePath + " could not be opened (" + reason + "); this session's progress is not saved.");
-        RecoveryMessage = playerMessage;
+        writeFailing = false;
+        EngineLog.Warning("Writing the save file " + FilePath + " works again.");
+        SavingNotice?.Invoke("Saving works again: your progress is saved.");
     }
 
-    // Damage means the bytes are wrong; other failures (locked, no permission, disk full) leave the file alone.
-    static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+    enum FailureKind
+    {
+        Busy,
+        WriteFailed,
+    }
 }

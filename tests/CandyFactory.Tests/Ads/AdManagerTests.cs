@@ -214,6 +214,23 @@ public sealed class AdManagerTests : AdTest
     }
 
     [Fact]
+    public void Without_an_installed_service_no_advert_is_ready_and_the_missing_wiring_is_an_error()
+    {
+        using var log = new LogCapture();
+        UseMode(Zorbin.AdMode.Instant);
+        AdManager.ServiceSource = null;
+
+        AdManager.Instance.ShowRewardAd(AdWatchType.Gift, Grant, true);
+        AdManager.Instance.ShowInterstitialAD();
+        Seconds(Frame);
+
+        Assert.Empty(granted);
+        Assert.Equal(0, Service.InterstitialsShown);
+        Assert.True(ToastShown(out _));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("no advertising service is installed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void With_no_adverts_no_interstitial_shows()
     {
         UseMode(Zorbin.AdMode.None);
@@ -228,6 +245,9 @@ public sealed class AdManagerTests : AdTest
     public void The_twenty_first_press_asks_for_an_interstitial_and_an_advert_in_between_restarts_the_count()
     {
         UseMode(Zorbin.AdMode.Instant);
+        // The start-up routes the press count's requests to the adverts.
+        GameManager.RouteRequests();
+        GameManager.RouteRequests();
         var panel = PressPanel();
 
         Press(panel, 20);

@@ -78,7 +78,7 @@ public sealed class ConfigManagerTests : ConfigState
     public void A_broken_table_stops_the_whole_load_and_nothing_is_kept()
     {
         using var folder = new TemporaryTables();
-        folder.Write("SpinConfig", "{ \"tableList\": [ { \"ID\": 1 } ] }");
+        folder.Write("SpinConfig", "{ \"tableList\": [ { \"ID\": 1, \"RewardEnum\": \"Gold\", \"RewardValue\": 5, \"Angle\": 0 } ] }");
         folder.Write("Store.StoreConfig", "{ \"tableList\": [ { \"ID\": 1, \"StoreType\": \"Gold\" } ] }");
 
         var error = Assert.Throws<DataAssetException>(() => ConfigManager.Instance.LoadConfig());

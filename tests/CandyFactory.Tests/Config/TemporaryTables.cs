@@ -18,6 +18,22 @@ sealed class TemporaryTables : IDisposable
     public void Write(string className, string json) =>
         File.WriteAllText(Path.Combine(root, "Config", className + ".json"), json);
 
+    /// <summary>Replaces the first occurrence of a text in Config/<paramref name="className"/>.json; a null replacement deletes the file.</summary>
+    public void Edit(string className, string find, string? replace)
+    {
+        var path = Path.Combine(root, "Config", className + ".json");
+        if (replace == null)
+        {
+            File.Delete(path);
+            return;
+        }
+        var text = File.ReadAllText(path);
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        if (at < 0)
+            throw new InvalidOperationException(className + " does not hold " + find);
+        File.WriteAllText(path, text[..at] + replace + text[(at + find.Length)..]);
+    }
+
     public void Dispose()
     {
         DataAssets.Root = previousRoot;

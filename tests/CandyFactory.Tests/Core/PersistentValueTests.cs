@@ -179,6 +179,83 @@ public sealed class PersistentValueTests : CoreState
         { key => new SaveDoubleData(key, 42), "" },
     };
 
+    // Values with a range, as the wallet and the stored moments make them, and a stored entry they refuse.
+    public static TheoryData<Func<string, BaseSaveData>, Action<string>, string> RefusedEntries => new()
+    {
+        { Gold, key => PlayerPrefs.SetString(key, "NaN"), "NaN" },
+        { Gold, key => PlayerPrefs.SetString(key, "-250"), "-250" },
+        { Gold, key => PlayerPrefs.SetString(key, "Infinity"), "Infinity" },
+        { Gold, key => PlayerPrefs.SetString(key, "-Infinity"), "-Infinity" },
+        { Gold, key => PlayerPrefs.SetString(key, "twelve"), "twelve" },
+        { key => new SaveIntData(key, 0, EventEnum.DiamondChange, 0, int.MaxValue), key => PlayerPrefs.SetInt(key, -3), "-3" },
+        { key => SaveLongData.Moment(key, 0), key => PlayerPrefs.SetString(key, "-9223372036854775808"), "-9223372036854775808" },
+        { key => SaveLongData.Moment(key, 0), key => PlayerPrefs.SetString(key, "3155378976000000000"), "3155378976000000000" },
+    };
+
+    static BaseSaveData Gold(string key) => new SaveDoubleData(key, 0, EventEnum.GoldChange, 0, double.MaxValue);
+
+    [Theory]
+    [MemberData(nameof(RefusedEntries))]
+    public void AStoredEntryOutsideTheValuesRangeIsRefusedLoggedAndKeptAside(Func<string, BaseSaveData> create, Action<string> store, string text)
+    {
+        using var log = new LogCapture();
+        store("earned");
+
+        var value = create("earned");
+
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("earned", error);
+        Assert.Contains(text, error);
+        Assert.Contains("earned.unreadable", error);
+        Assert.Equal(text, PlayerPrefs.GetString("earned.unreadable"));
+        switch (value)
+        {
+            case SaveDoubleData number:
+                Assert.Equal(0d, number.Data);
+                number.SetValue(100);
+                break;
+            case SaveIntData number:
+                Assert.Equal(0, number.Data);
+                number.SetValue(100);
+                break;
+            case SaveLongData number:
+                Assert.Equal(0L, number.Data);
+                number.SetValue(100);
+                break;
+        }
+        EndFrame();
+        Assert.Equal(text, PlayerPrefs.GetString("earned.unreadable"));
+    }
+
+    [Theory]
+    [InlineData(0d)]
+    [InlineData(1234.5)]
+    [InlineData(1e300)]
+    public void AStoredEntryWithinTheRangeIsReadAsIs(double gold)
+    {
+        using var log = new LogCapture();
+        PlayerPrefs.SetString("gold", DoubleText.ToText(gold));
+        Assert.Equal(gold, ((SaveDoubleData)Gold("gold")).Data);
+        Assert.Empty(log.Errors);
+        Assert.False(PlayerPrefs.HasKey("gold.unreadable"));
+    }
+
+    [Fact]
+    public void ASecondRefusedTextDoesNotOverwriteTheFirstOneKeptAside()
+    {
+        using var log = new LogCapture();
+        PlayerPrefs.SetString("gold", "NaN");
+        Gold("gold");
+        PlayerPrefs.SetString("gold", "-1");
+        Gold("gold");
+        PlayerPrefs.SetString("gold", "NaN");
+        Gold("gold");
+
+        Assert.Equal("NaN", PlayerPrefs.GetString("gold.unreadable"));
+        Assert.Equal("-1", PlayerPrefs.GetString("gold.unreadable-2"));
+        Assert.False(PlayerPrefs.HasKey("gold.unreadable-3"));
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableTexts))]
     public void UnreadableStoredTextGivesTheDefaultAndStaysStoredUntilChanged(Func<string, BaseSaveData> create, string text)
@@ -206,6 +283,8 @@ public sealed class PersistentValueTests : CoreState
         }
         EndFrame();
         Assert.Equal("7", PlayerPrefs.GetString("earned"));
+        Assert.True(PlayerPrefs.HasKey("earned.unreadable"));
+        Assert.Equal(text, PlayerPrefs.GetString("earned.unreadable", "missing"));
     }
 
     [Theory]

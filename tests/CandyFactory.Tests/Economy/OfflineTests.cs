@@ -71,6 +71,24 @@ public class OfflineTests : EconomyGame
         Assert.Empty(offers);
     }
 
+    [Theory]
+    [InlineData("-9223372036854775808")]
+    [InlineData("-1")]
+    [InlineData("9223372036854775807")]
+    public void A_stored_moment_that_is_no_real_date_gives_no_absence_instead_of_wrapping(string stored)
+    {
+        Plant(1).UnlockWorkShop(true);
+        Frame(0f);
+        PlayerPrefs.SetString("SaveLastLoginTime", stored);
+        Restart();
+        Connector.Instance.OpenOfflineUI = offers.Add;
+
+        Assert.Equal(0, Offline.GetOfflineTime());
+        Offline.CheckOfflineInfo();
+        Assert.Empty(offers);
+        Assert.Equal(stored, PlayerPrefs.GetString("SaveLastLoginTime.unreadable", ""));
+    }
+
     [Fact]
     public void A_clock_set_back_gives_no_absence_and_no_offer()
     {

@@ -88,6 +88,27 @@ public class WalletTests : EconomyGame
         Assert.Equal(12, Engine.Storage.PlayerPrefs.GetInt("Player_Diamond_World_0", 0));
     }
 
+    [Theory]
+    [InlineData("NaN", 0)]
+    [InlineData("-500", 0)]
+    [InlineData("Infinity", 0)]
+    [InlineData("NaN", -7)]
+    public void A_stored_balance_out_of_range_is_refused_and_purchases_pass_again(string storedGold, int storedDiamonds)
+    {
+        Engine.Storage.PlayerPrefs.SetString("Player_Gold_World_0", storedGold);
+        Engine.Storage.PlayerPrefs.SetInt("Player_Diamond_World_0", storedDiamonds);
+        Restart();
+
+        Assert.Equal(0, Wallet.Gold);
+        Assert.Equal(0, Wallet.Diamond);
+        Assert.Contains(Lines(LogLevel.Error), line => line.Contains("Player_Gold_World_0", StringComparison.Ordinal));
+        Assert.Equal(storedGold, Engine.Storage.PlayerPrefs.GetString("Player_Gold_World_0.unreadable", ""));
+        Wallet.AddGold(100);
+        Assert.True(Wallet.CheckEnoughCount(60, false));
+        Wallet.AddGold(-60);
+        Assert.Equal(40, Wallet.Gold);
+    }
+
     [Fact]
     public void A_gold_amount_that_is_not_a_number_is_refused_and_the_balance_kept()
     {

@@ -71,6 +71,25 @@ public class BehaviourBaseTests : ColdGame
     }
 
     [Fact]
+    public void The_press_past_the_limit_asks_for_an_interstitial_through_the_request_and_not_the_adverts()
+    {
+        var requests = new List<int>();
+        InterstitialRequests.Requested += () => requests.Add(BaseMonBehaviour.PressButtonCount);
+        var button = MakeButton("btn_Level");
+        Build<Panel>(button);
+
+        for (var i = 0; i < BaseMonBehaviour.PRESSMAXCOUNT; i++)
+            button.Click();
+        Assert.Empty(requests);
+        button.Click();
+        button.Click();
+
+        // Nobody answered, so the count goes on and each further press asks again.
+        Assert.Equal([BaseMonBehaviour.PRESSMAXCOUNT + 1, BaseMonBehaviour.PRESSMAXCOUNT + 2], requests);
+        Assert.False(AdManager.HasInstance);
+    }
+
+    [Fact]
     public void Handlers_are_live_exactly_while_enabled_and_register_once()
     {
         var listener = Build<Listener>();

@@ -57,4 +57,31 @@ public sealed class LaunchOptionsTests
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
+
+    // A value that is really the next option: (command line, what the reason must say).
+    [Theory]
+    [InlineData("--data-dir --verbose", "--data-dir needs a folder, not the option --verbose")]
+    [InlineData("--screenshot --headless", "--screenshot needs a file, not the option --headless")]
+    [InlineData("--csv --simulate 2", "--csv needs a file, not the option --simulate")]
+    [InlineData("--frames --headless", "--frames needs a number of frames, not the option --headless")]
+    [InlineData("--ads --verbose", "--ads needs a mode, not the option --verbose")]
+    [InlineData("--data-dir -h", "--data-dir needs a folder, not the option -h")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number of frames from 1 to 2147483647")]
+    [InlineData("--frames 0", "from 1 to 2147483647")]
+    public void A_value_that_is_not_usable_is_refused_naming_what_was_expected(string commandLine, string reason)
+    {
+        Assert.Null(LaunchOptions.Parse(commandLine.Split(' '), out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "./--verbose")]
+    [InlineData("--screenshot", "shots/-1.png")]
+    [InlineData("--data-dir", "save-2")]
+    public void A_name_that_merely_contains_a_dash_is_taken(string flag, string value)
+    {
+        var options = LaunchOptions.Parse([flag, value], out var error);
+        Assert.Null(error);
+        Assert.Equal(value, flag == "--data-dir" ? options!.DataDir : options!.Screenshot);
+    }
 }

@@ -60,23 +60,67 @@ public sealed class SessionTests : ColdGame
         Assert.NotEmpty(log.Errors);
     }
 
-    [Fact]
-    public async System.Threading.Tasks.Task A_broken_table_stops_the_start_with_the_file_named_and_exit_code_3()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(6)]
+    [InlineData(1)]
+    public async System.Threading.Tasks.Task A_broken_table_stops_the_start_with_the_file_named_and_exit_code_3(int frames)
     {
         var tables = Path.Combine(folder, "tables");
         Directory.CreateDirectory(Path.Combine(tables, "Config"));
         foreach (var file in Directory.GetFiles(Path.Combine(ConfigState.FixtureRoot, "Config")))
             File.Copy(file, Path.Combine(tables, "Config", Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(tables, "Config", "SpinConfig.json"), "{ \"tableList\": [ { \"ID\": 1, }\n  oops ] }");
+        File.WriteAllText(Path.Combine(tables, "Config", "SpinConfig.json"), "{ \"tableList\": [ { \"ID\": 1, \"RewardEnum\": \"Gold\", \"RewardValue\": 5, \"Angle\": 0 }\n  oops ] }");
         DataAssets.Root = tables;
         using var log = new LogCapture();
 
-        var code = await Program.Main(["--headless", "--frames", "20", "--data-dir", Path.Combine(folder, "data")]);
+        var code = await Program.Main(["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(folder, "data")]);
 
         Assert.Equal(Program.ExitStartFailed, code);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.CurState);
         Assert.Contains("SpinConfig.json", GameStateMgr.Instance.StartFailure);
         Assert.Contains("line 2", GameStateMgr.Instance.StartFailure, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_until_the_first_one_ends()
+    {
+        using (var first = GameSession.Open(folder, verbose: false))
+        {
+            var refused = Assert.Throws<DataFolderInUseException>(() => GameSession.Open(folder, verbose: false));
+            Assert.Contains(Path.GetFullPath(folder), refused.Message);
+            Assert.Contains("Another copy", refused.Message);
+        }
+        using var after = GameSession.Open(folder, verbose: false);
+        Assert.Null(after.StoreRecoveryMessage);
+    }
+
+    [Fact]
+    public async System.Threading.Tasks.Task The_executable_exits_with_code_5_on_a_data_folder_in_use_and_touches_nothing()
+    {
+        Directory.CreateDirectory(folder);
+        using (DataFolderLock.Acquire(folder))
+        {
+            var code = await Program.Main(["--headless", "--frames", "2", "--data-dir", folder]);
+            Assert.Equal(Program.ExitDataFolderInUse, code);
+        }
+        Assert.False(File.Exists(DataFolder.StorePath(folder)));
+    }
+
+    [Fact]
+    public void What_the_save_store_had_to_say_is_shown_in_the_window_once_the_factory_is_on_screen()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(DataFolder.StorePath(folder), "this is not a database, but it was the player's");
+        using var log = new LogCapture();
+
+        using var session = GameSession.Open(folder, verbose: false);
+        Assert.Null(MessageRequests.LastText);
+        BootToBattle(session);
+
+        Assert.Equal(session.StoreWindowMessage, MessageRequests.LastText);
+        Assert.NotNull(MessageRequests.LastText);
+        Assert.Empty(MessageRequests.HeldTexts);
     }
 
     [Theory]

@@ -45,6 +45,33 @@ public class StartupTests : ColdGame
     }
 
     [Fact]
+    public void The_game_manager_routes_the_press_count_and_the_toasts_and_installs_the_advertising_service()
+    {
+        Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
+        try
+        {
+            using var log = new LogCapture();
+            GameManager.CreateFirstScene();
+            Frames(3);
+
+            BaseMonBehaviour.PressButtonCount = BaseMonBehaviour.PRESSMAXCOUNT;
+            InterstitialRequests.Request();
+            MessageRequests.Show("Not much cash");
+
+            Assert.Equal(0, BaseMonBehaviour.PressButtonCount);
+            Assert.Equal(1, Zorbin.AdManager.Instance.InterstitialsShown);
+            AdManager.Instance.ShowBannerAD();
+            Assert.True(Zorbin.AdManager.Instance.BannerShown);
+            Assert.DoesNotContain(log.Errors, e => e.Contains("advertising service", StringComparison.Ordinal));
+            Assert.Equal("Not much cash", UI.Instance.GetForm<UIMessage>(false)!.lb_message!.text);
+        }
+        finally
+        {
+            Zorbin.AdManager.Mode = Zorbin.AdMode.Simulated;
+        }
+    }
+
+    [Fact]
     public void The_loading_window_shows_while_the_tables_load_and_is_closed_in_battle()
     {
         GameManager.CreateFirstScene();

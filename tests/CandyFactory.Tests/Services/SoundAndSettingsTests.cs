@@ -13,6 +13,7 @@ public sealed class SoundAndSettingsTests : ColdGame
     public SoundAndSettingsTests()
     {
         ConfigManager.Instance.LoadConfig();
+        SystemManager.Instance.haptics = DesktopHaptics.Instance;
         EngineLog.Verbose = true;
     }
 

@@ -5,18 +5,16 @@ namespace CandyFactory.Tests.Windows;
 
 /// <summary>
 /// Opens the loading screen with a toast over it, or with a sponsored break over both, in the real
-/// window (under Xvfb when there is no display) and looks at the saved picture. Without a display and
-/// without xvfb-run the tests write "skipped: no display" and pass, since xunit 2 cannot skip at run time.
+/// window (under Xvfb when there is no display) and looks at the saved picture. Without a display
+/// (and without xvfb-run) the tests are reported skipped, with the reason.
 /// </summary>
 public sealed class SmallWindowScreenTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async System.Threading.Tasks.Task A_toast_draws_white_letters_on_its_dark_pill_over_the_loading_screen()
     {
         var run = await RunProbe("toast");
-        if (run == null)
-            return;
-        var (image, stdout) = run.Value;
+        var (image, stdout) = run;
         var line = Assert.Single(stdout.Split('\n'), l => l.StartsWith("label lb_message ", StringComparison.Ordinal));
         var parts = line.Trim().Split(' ');
         int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
@@ -40,13 +38,11 @@ public sealed class SmallWindowScreenTests(ITestOutputHelper output)
         Assert.True(cr + cg + cb > 500, "the loading screen stays light around the toast");
     }
 
-    [Fact]
+    [WindowFact]
     public async System.Threading.Tasks.Task A_sponsored_break_darkens_the_whole_window_and_shows_its_countdown_panel()
     {
         var run = await RunProbe("break");
-        if (run == null)
-            return;
-        var (image, _) = run.Value;
+        var (image, _) = run;
         foreach (var (x, y) in new[] { (3, 3), (image.Width - 4, image.Height - 4), (3, image.Height / 2) })
         {
             var (r, g, b) = Rgb(image[x, y]);
@@ -56,7 +52,7 @@ public sealed class SmallWindowScreenTests(ITestOutputHelper output)
         Assert.True(pr + pg + pb > 600, $"the cream panel is in the middle, got {pr},{pg},{pb}");
     }
 
-    System.Threading.Tasks.Task<(PngImage Image, string Output)?> RunProbe(string show) =>
+    System.Threading.Tasks.Task<(PngImage Image, string Output)> RunProbe(string show) =>
         new WindowProbeRunner(output).Run("WindowsProbe", "--show", show, "--frames", "30");
 
     static (int r, int g, int b) Rgb(uint pixel) => ((int)(pixel >> 24), (int)((pixel >> 16) & 0xFF), (int)((pixel >> 8) & 0xFF));

@@ -19,6 +19,8 @@ public abstract class WindowTest : ColdGame
     {
         ColdWindow();
         WindowTemplates.Register();
+        // As the game manager does at creation: toasts, interstitials and the advertising service.
+        GameManager.RouteRequests();
         TestWindowTemplates.Register();
         Zorbin.AdManager.Mode = Zorbin.AdMode.Simulated;
     }

@@ -12,12 +12,9 @@ public sealed class AnimatorTests : EngineTest
     [InlineData(0, CreatureMotion.Rest)]
     [InlineData(1, CreatureMotion.Idle)]
     [InlineData(6, CreatureMotion.Jump)]
-    [InlineData(9, CreatureMotion.Walk)]
     [InlineData(12, CreatureMotion.Run)]
     [InlineData(13, CreatureMotion.Run)]
-    [InlineData(17, CreatureMotion.Hover)]
-    [InlineData(23, CreatureMotion.Hurt)]
-    public void The_state_parameter_picks_the_motion(int state, CreatureMotion motion)
+    public void The_state_parameter_picks_the_motion_of_the_table(int state, CreatureMotion motion)
     {
         var (animator, _) = Creature();
         animator.SetInteger("animation", state);
@@ -44,10 +41,10 @@ public sealed class AnimatorTests : EngineTest
 
         Assert.False(animator.isInTransition);
         // Mid-blend the body is between the run's pose and the idle one, not snapped to either.
-        var idle = new Vector3(0f, 1f, 0f) + CreatureMotions.Sample(CreatureMotion.Idle, 0.05f).offset;
+        var idle = new Vector3(0f, 1f, 0f) + Motions.Sample(CreatureMotion.Idle, 0.05f, 1f, 0f).offset;
         Assert.NotEqual(running, blended);
         Assert.True(Vector3.Distance(blended, idle) > 1e-4f);
-        Approx.Equal(new Vector3(0f, 1f, 0f) + CreatureMotions.Sample(CreatureMotion.Idle, 0.25f).offset, body.localPosition);
+        Approx.Equal(new Vector3(0f, 1f, 0f) + Motions.Sample(CreatureMotion.Idle, 0.25f, 1f, 0f).offset, body.localPosition);
     }
 
     [Fact]
@@ -64,7 +61,7 @@ public sealed class AnimatorTests : EngineTest
         }
 
         Assert.Equal(Vector3.Zero, animator.transform.localPosition);
-        Assert.True(heights.Max() > 1.3f, "a jump leaves the ground");
+        Assert.True(heights.Max() > 1.4f, "a jump leaves the ground");
         Assert.True(heights.Min() >= 1f - 1e-4f, "and never sinks below where it stood");
     }
 
@@ -86,7 +83,7 @@ public sealed class AnimatorTests : EngineTest
     public void A_trigger_plays_one_cycle_of_its_motion_and_returns_to_the_state()
     {
         var (animator, _) = Creature();
-        animator.states = CreatureStateTable.Standard().SetTrigger("Cheer", CreatureMotion.Yes);
+        animator.states = Table().SetTrigger("Cheer", CreatureMotion.Yes);
         animator.SetInteger("animation", 1);
         Frames(2);
 
@@ -97,6 +94,20 @@ public sealed class AnimatorTests : EngineTest
 
         Frames(12, 0.05f);
         Assert.Equal(CreatureMotion.Idle, animator.currentMotion);
+    }
+
+    [Fact]
+    public void Without_motions_the_creature_rests_with_one_warning()
+    {
+        using var capture = new EngineLogCapture();
+        var (animator, body) = Creature();
+        animator.motions = null;
+        animator.SetInteger("animation", 6);
+
+        Frames(10);
+
+        Approx.Equal(new Vector3(0f, 1f, 0f), body.localPosition);
+        Assert.Single(capture.Warnings, w => w.Contains("no motions", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -119,6 +130,19 @@ public sealed class AnimatorTests : EngineTest
         var body = new GameObject("Body").transform;
         body.SetParent(creature.transform, false);
         body.localPosition = new Vector3(0f, 1f, 0f);
-        return (creature.AddComponent<Animator>(), body);
+        var animator = creature.AddComponent<Animator>();
+        animator.states = Table();
+        animator.motions = Motions;
+        return (animator, body);
     }
+
+    static readonly TestMotions Motions = new();
+
+    // A small table of states: the numbers are the test's own.
+    static CreatureStateTable Table() => new CreatureStateTable()
+        .Set(0, CreatureMotion.Rest)
+        .Set(1, CreatureMotion.Idle)
+        .Set(6, CreatureMotion.Jump)
+        .Set(12, CreatureMotion.Run)
+        .Set(13, CreatureMotion.Run, 10f);
 }

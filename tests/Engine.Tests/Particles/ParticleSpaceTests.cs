@@ -105,22 +105,4 @@ public sealed class ParticleSpaceTests : ParticleTest
         Frames(1);
         Assert.False(parent.IsAlive());
     }
-
-    [Fact]
-    public void Presets_are_one_shot_bursts_that_end_by_themselves()
-    {
-        foreach (var setUp in new Func<ParticleSystem, ParticleSystem>[] { ParticlePresets.Smoke, ParticlePresets.Sparkles, ParticlePresets.CoinBurst })
-        {
-            var ps = setUp(System());
-            ps.main.stopAction = ParticleSystemStopAction.Callback;
-            var counter = ps.gameObject.AddComponent<StopCounter>();
-            ps.Play();
-            Frames(2);
-            Assert.True(ps.particleCount > 5, ps.sprite + " emitted " + ps.particleCount);
-            Assert.All(ps.particles.ToArray(), p => Assert.InRange(p.color.a, 0f, 1f));
-
-            Run(4f, 0.05f);
-            Assert.Equal(1, counter.calls);
-        }
-    }
 }

@@ -7,18 +7,16 @@ namespace Engine.Tests.Pictures;
 /// Opens the real window (under Xvfb when there is no display) on a wall of every painted picture,
 /// drawn by the canvas drawer from uploaded textures, and looks at the saved frame: each picture's
 /// rectangle shows paint, the coin is gold, the gem cyan and the pointer's head on top, so upload,
-/// colour order and orientation are right. Without a display and without xvfb-run the test writes "skipped: no display"
-/// and passes, since xunit 2 cannot skip at run time.
+/// colour order and orientation are right. Without a display (and without
+/// xvfb-run) the test is reported skipped, with the reason.
 /// </summary>
 public sealed class PictureWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async Task Every_picture_reaches_the_window_in_its_own_colours()
     {
         var run = await new WindowProbeRunner(output).Run("PictureProbe", "--frames", "10");
-        if (run == null)
-            return;
-        var (image, stdout) = run.Value;
+        var (image, stdout) = run;
         var places = stdout.Split('\n')
             .Where(l => l.StartsWith("picture ", StringComparison.Ordinal))
             .Select(l => l.Trim().Split(' '))

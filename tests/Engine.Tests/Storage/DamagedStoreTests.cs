@@ -28,9 +28,78 @@ public sealed class DamagedStoreTests : IDisposable
 
     public static TheoryData<string> Damages => new()
     {
-        "garbage bytes", "wrong columns", "kv is a view", "unknown kind", "text row without text",
-        "int too large", "corrupt page", "cut short",
+        "garbage bytes", "wrong columns", "kv is a view", "corrupt page", "cut short",
     };
+
+    // One bad row among readable ones: (the bad row's values, what must be said of it).
+    public static TheoryData<string, string> BadRows => new()
+    {
+        { "('gold', 7, 1, NULL, NULL)", "its kind 7 is unknown" },
+        { "('gold', 0, NULL, NULL, '12')", "its integer is missing" },
+        { "('gold', 2, NULL, NULL, NULL)", "its text is missing" },
+        { "('gold', 0, 5000000000, NULL, NULL)", "does not fit 32 bits" },
+        { "('gold', 1, NULL, 'fast', NULL)", "its float is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void One_unreadable_row_costs_only_itself_and_a_copy_of_the_file_keeps_it(string badRow, string reason)
+    {
+        RawDatabase.Create(path, RawDatabase.KvTable +
+            "; INSERT INTO kv VALUES ('level', 0, 12, NULL, NULL), ('name', 2, NULL, NULL, 'Mia'), " + badRow);
+        var original = File.ReadAllBytes(path);
+
+        using (var store = SqlitePreferenceStore.Open(path))
+        {
+            Assert.Equal(12, store.GetInt("level"));
+            Assert.Equal("Mia", store.GetString("name"));
+            Assert.False(store.HasKey("gold"));
+            Assert.Equal(["gold"], store.UnreadableKeys);
+            Assert.True(store.IsPersistent);
+            var aside = path + ".damaged-20261223-101502";
+            Assert.Equal(aside, store.DamagedCopyPath);
+            Assert.Equal(original, File.ReadAllBytes(aside));
+            var error = Assert.Single(log.Errors);
+            Assert.Contains("\"gold\"", error);
+            Assert.Contains(reason, error);
+            Assert.Contains(aside, error);
+            Assert.Contains("\"gold\"", store.RecoveryMessage);
+            Assert.Contains("the rest of your game was loaded", store.RecoveryMessage);
+            store.SetInt("level", 13);
+        }
+        using (var copy = new RawDatabase(path + ".damaged-20261223-101502"))
+            Assert.Equal(1L, copy.Scalar("SELECT count(*) FROM kv WHERE key = 'gold'"));
+        using var reopened = SqlitePreferenceStore.Open(path);
+        Assert.Null(reopened.RecoveryMessage);
+        Assert.Empty(reopened.UnreadableKeys);
+        Assert.Equal(13, reopened.GetInt("level"));
+        Assert.Equal("Mia", reopened.GetString("name"));
+    }
+
+    [Fact]
+    public void A_save_that_can_be_read_but_not_written_is_played_and_never_written()
+    {
+        using (var first = SqlitePreferenceStore.Open(path))
+        {
+            first.SetString("Player_Gold_World_0", "1500");
+            first.SetInt("level", 4);
+        }
+        var before = File.ReadAllBytes(path);
+
+        using (var store = SqlitePreferenceStore.Open(path, Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly))
+        {
+            Assert.Equal("1500", store.GetString("Player_Gold_World_0"));
+            Assert.Equal(4, store.GetInt("level"));
+            Assert.False(store.IsPersistent);
+            Assert.Contains("will not be saved", store.RecoveryMessage);
+            Assert.Contains("cannot be written", Assert.Single(log.Errors));
+            store.SetInt("level", 5);
+            store.Flush();
+            Assert.Equal(5, store.GetInt("level"));
+        }
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0);
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -55,6 +124,30 @@ public sealed class DamagedStoreTests : IDisposable
         using var reopened = SqlitePreferenceStore.Open(path);
         Assert.Null(reopened.RecoveryMessage);
         Assert.Equal(5, reopened.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_save_whose_folder_takes_no_new_files_is_still_read_and_never_written()
+    {
+        using (var first = SqlitePreferenceStore.Open(path))
+            first.SetString("Player_Gold_World_0", "1500");
+        var before = File.ReadAllBytes(path);
+        // SQLite cannot make its write-ahead file beside the save, as in a read-only folder.
+        Directory.CreateDirectory(path + "-wal");
+
+        using (var store = SqlitePreferenceStore.Open(path))
+        {
+            Assert.Equal("1500", store.GetString("Player_Gold_World_0"));
+            Assert.False(store.IsPersistent);
+            Assert.Contains("Your save was loaded, but it cannot be written", store.RecoveryMessage);
+            Assert.Equal("Progress will not be saved: the save can't be written.", store.WindowMessage);
+            Assert.Contains("will not be saved", store.RecoveryMessage);
+            store.SetString("Player_Gold_World_0", "0");
+            store.Flush();
+        }
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + "-wal"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
     }
 
     [Fact]

@@ -183,4 +183,36 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var raw = new RawDatabase(path);
         Assert.Equal(2L, raw.Scalar("SELECT ivalue FROM kv WHERE key = 'gold'"));
     }
+
+    [Fact]
+    public void A_save_locked_by_another_program_at_start_is_played_and_written_once_the_lock_is_gone()
+    {
+        using (var first = SqlitePreferenceStore.Open(path))
+            first.SetInt("level", 4);
+        using var log = new EngineLogCapture();
+        var notices = new List<string>();
+        var other = new RawDatabase(path);
+        other.Execute("BEGIN IMMEDIATE");   // another writer holds the file while the game starts
+
+        using var store = SqlitePreferenceStore.Open(path);
+        store.SavingNotice += notices.Add;
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.True(store.IsPersistent);
+        Assert.True(store.IsWriteFailing);
+        Assert.Contains("locked by another program", store.RecoveryMessage);
+        store.SetInt("level", 5);
+        store.Flush();
+        store.Flush();
+        Assert.Equal(4L, other.Scalar("SELECT ivalue FROM kv WHERE key = 'level'"));
+
+        other.Execute("ROLLBACK");
+        other.Dispose();
+        store.Flush();
+
+        using var raw = new RawDatabase(path);
+        Assert.Equal(5L, raw.Scalar("SELECT ivalue FROM kv WHERE key = 'level'"));
+        Assert.False(store.IsWriteFailing);
+        Assert.Equal(["Saving works again: your progress is saved."], notices);
+        Assert.Single(log.Errors);
+    }
 }

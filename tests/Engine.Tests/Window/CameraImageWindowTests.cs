@@ -5,18 +5,15 @@ namespace Engine.Tests.Window;
 /// <summary>
 /// Opens the real window (under Xvfb when there is no display) on a window image that shows what a
 /// second camera films, set up the way game code does it, and looks at the saved picture: the
-/// filmed set inside the image, the right way up, and the main camera's colour around it. Without
-/// a display and without xvfb-run the test writes "skipped: no display" and passes.
+/// filmed set inside the image, the right way up, and the main camera's colour around it.
 /// </summary>
 public sealed class CameraImageWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async Task A_window_image_shows_a_cameras_render_texture_upright()
     {
         var run = await new WindowProbeRunner(output).Run("CameraImageProbe", "--frames", "10");
-        if (run == null)
-            return;
-        var image = run.Value.Image;
+        var image = run.Image;
         // The image is a centred square 2/3 of the window wide; the filmed view spans 4 units.
         var side = image.Width * 2 / 3;
         var left = (image.Width - side) / 2;

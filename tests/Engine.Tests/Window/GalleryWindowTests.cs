@@ -11,21 +11,19 @@ namespace Engine.Tests.Window;
 /// scaler's work is seen too. The world scene does the same for signs on world canvases over the 3D
 /// diorama, their place worked out through the camera, and checks that a pillar standing in front of
 /// a sign hides the sign's plate and letters where it passes. In the gallery, the straight edges of
-/// the radial-fill wedge are soft like its rim. Without a display and without xvfb-run the
-/// test writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
+/// the radial-fill wedge are soft like its rim. Without a display (and without xvfb-run) the test
+/// is reported skipped, with the reason.
 /// </summary>
 public sealed class GalleryWindowTests(ITestOutputHelper output)
 {
-    [Theory]
+    [WindowTheory]
     [InlineData("gallery", 1000, 5)]
     [InlineData("gallery", 640, 5)]
     [InlineData("world", 800, 3)]
     public async Task The_canvases_draw_their_widgets_and_the_letters_of_their_labels(string scene, int height, int labelCount)
     {
         var run = await new WindowProbeRunner(output).Run("GalleryProbe", "--frames", "40", "--scene", scene, "--height", height.ToString(CultureInfo.InvariantCulture));
-        if (run == null)
-            return;
-        var (image, stdout) = run.Value;
+        var (image, stdout) = run;
         if (scene == "gallery")
             AssertLooksLikeAPage(image);
         var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();

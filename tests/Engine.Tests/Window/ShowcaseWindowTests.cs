@@ -7,18 +7,16 @@ namespace Engine.Tests.Window;
 /// <summary>
 /// Opens the real window on the showcase scene (under Xvfb when there is no display), lets it run
 /// for 90 frames while the probe clicks the world-canvas button once, and looks at the saved
-/// picture and at the counters the probe prints. Without a display and without xvfb-run the test
-/// writes "skipped: no display" and passes, since xunit 2 cannot skip at run time.
+/// picture and at the counters the probe prints. Without a display (and without xvfb-run) the test
+/// is reported skipped, with the reason.
 /// </summary>
 public sealed class ShowcaseWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public async Task The_showcase_window_draws_a_lit_colourful_scene_whose_knives_trip_the_gate_and_whose_button_takes_a_click()
     {
         var run = await new WindowProbeRunner(output).Run("WindowProbe", "--frames", "90");
-        if (run == null)
-            return;
-        var (image, printed) = run.Value;
+        var (image, printed) = run;
         AssertLooksLikeAScene(image);
         var counters = Regex.Match(printed, @"knife contacts (\d+), button taps (\d+)");
         Assert.True(counters.Success, "the probe printed no counters");

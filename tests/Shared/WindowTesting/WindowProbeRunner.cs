@@ -6,9 +6,9 @@ namespace WindowTesting;
 
 /// <summary>
 /// Builds one of the probe programs under tests/ and runs it in the real window, under xvfb-run
-/// when there is no display, asking it to save its last frame. Without a display and without
-/// xvfb-run it writes "skipped: no display" and hands back nothing, so the test can pass, since
-/// xunit 2 cannot skip at run time.
+/// when there is no display, asking it to save its last frame. The tests that use it are
+/// [WindowFact] or [WindowTheory], which report them skipped with the reason when no display can be
+/// had; called anyway, it fails rather than let a test pass without looking at anything.
 /// </summary>
 sealed class WindowProbeRunner(ITestOutputHelper output)
 {
@@ -16,18 +16,15 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
 
     /// <summary>
     /// Runs tests/<paramref name="probe"/> with <paramref name="arguments"/> and "--screenshot FILE":
-    /// the saved frame and what the probe printed, or null when no display can be had. A probe that
-    /// does not build, fails or saves no picture fails the test.
+    /// the saved frame and what the probe printed. A probe that does not build, fails or saves no
+    /// picture fails the test.
     /// </summary>
-    public async Task<(PngImage Image, string Output)?> Run(string probe, params string[] arguments)
+    public async Task<(PngImage Image, string Output)> Run(string probe, params string[] arguments)
     {
-        var display = HasDisplay();
-        var xvfb = FindOnPath("xvfb-run");
-        if (!display && xvfb == null)
-        {
-            output.WriteLine("skipped: no display (DISPLAY is unset and xvfb-run is missing; scripts/ensure-display.sh installs it)");
-            return null;
-        }
+        if (WindowDisplay.Missing is { } missing)
+            Assert.Fail(missing + "; a window test is marked [WindowFact] or [WindowTheory] so that it skips");
+        var display = WindowDisplay.HasDisplay();
+        var xvfb = WindowDisplay.XvfbRun;
         var root = RepositoryRoot();
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
         var project = Path.Combine(root, "tests", probe, probe + ".csproj");
@@ -103,21 +100,6 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
         output.WriteLine(printed);
         output.WriteLine((await stderr).Trim());
         return (process.ExitCode, printed);
-    }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 
     static string RepositoryRoot()

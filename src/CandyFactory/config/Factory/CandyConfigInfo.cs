@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 
 namespace Factory;
@@ -6,9 +7,11 @@ namespace Factory;
 public class CandyConfigInfo : BaseConfig
 {
     /// <summary>The workshop sort id whose lines use this candy bar.</summary>
+    [JsonRequired]
     public int SortID;
 
     /// <summary>The template of the candy bar to pool.</summary>
+    [JsonRequired]
     public TemplateRef CandyTemplate;
 
     /// <inheritdoc />

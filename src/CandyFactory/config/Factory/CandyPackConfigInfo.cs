@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 
 namespace Factory;
@@ -6,9 +7,11 @@ namespace Factory;
 public class CandyPackConfigInfo : BaseConfig
 {
     /// <summary>The workshop sort id whose lines use this candy pack.</summary>
+    [JsonRequired]
     public int SortID;
 
     /// <summary>The template of the candy pack to pool.</summary>
+    [JsonRequired]
     public TemplateRef CandyTemplate;
 
     /// <inheritdoc />

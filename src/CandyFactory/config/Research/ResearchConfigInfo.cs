@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 
 namespace Research;
@@ -6,31 +7,47 @@ namespace Research;
 public class ResearchConfigInfo : BaseConfig
 {
     /// <summary>The research kind; the row's key.</summary>
+    [JsonRequired]
     public UpgradeType ResearchType;
 
     /// <summary>Text key of the description, a format whose {0} is the gain per level.</summary>
+    [JsonRequired]
     public string Desc = "";
 
     /// <summary>Text key of the title.</summary>
+    [JsonRequired]
     public string Title = "";
 
     /// <summary>The highest level.</summary>
+    [JsonRequired]
     public int MaxLevel;
 
     /// <summary>Price added per level.</summary>
+    [JsonRequired]
     public float Rate;
 
     /// <summary>The gain per level.</summary>
+    [JsonRequired]
     public float Profit;
 
     /// <summary>The price of the first level.</summary>
+    [JsonRequired]
     public double InitCost;
 
     /// <summary>Sprite key of the icon.</summary>
+    [JsonRequired]
     public string Sprite = "";
 
     /// <summary>The currency of the price.</summary>
+    [JsonRequired]
     public PrizeType PrizeCost;
+
+    /// <inheritdoc />
+    public override string? FindFault() =>
+        ConfigValueCheck.NotNegative(MaxLevel, nameof(MaxLevel))
+        ?? ConfigValueCheck.NotNegative(Rate, nameof(Rate))
+        ?? ConfigValueCheck.Finite(Profit, nameof(Profit))
+        ?? ConfigValueCheck.NotNegative(InitCost, nameof(InitCost));
 
     /// <summary>Keyed by <see cref="ResearchType"/> instead.</summary>
     public override int GetKey() => 0;

@@ -13,7 +13,7 @@ public class BuffInfo : LogClass
     public BuffInfo(BuffType type)
     {
         this.type = type;
-        endTimeInfo = new SaveLongData("buff_" + type, 0L);
+        endTimeInfo = SaveLongData.Moment("buff_" + type, 0L);
     }
 
     /// <summary>The kind.</summary>

@@ -52,7 +52,7 @@ public abstract partial class BasePlantInfo : LogClass
         stage = new SaveIntData(Key(keyFormat, "stage"), 0);
         valueLevel = new SaveIntData(Key(keyFormat, "valueLevel"), 1);
         isUnlock = new SaveBoolData(Key(keyFormat, "isUnlock"), false);
-        endUnlockTime = new SaveLongData(Key(keyFormat, "endUnlockTime"), 0L);
+        endUnlockTime = SaveLongData.Moment(Key(keyFormat, "endUnlockTime"), 0L);
         workLevelSpeed = ConfigManager.GetConfig<WorkLevelSpeed>();
     }
 

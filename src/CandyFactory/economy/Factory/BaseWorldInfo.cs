@@ -39,7 +39,7 @@ public abstract partial class BaseWorldInfo : LogClass
     {
         this.configInfo = configInfo;
         var keyFormat = GetSaveKey();
-        endUnlockTime = new SaveLongData(Key(keyFormat, "endUnlockTime"), 0L);
+        endUnlockTime = SaveLongData.Moment(Key(keyFormat, "endUnlockTime"), 0L);
         resetCount = new SaveIntData(Key(keyFormat, "resetCount"), 0);
         isUnlock = new SaveBoolData(Key(keyFormat, "isUnlock"), configInfo.ID == 1);
         collectGold = new SaveDoubleData(Key(keyFormat, "collectGold"), 0d);

@@ -27,7 +27,7 @@ public class OffLineManager : Singleton<OffLineManager>
     public const long MINOFFLINETIME = 60;
 
     /// <summary>The last moment the game was seen running, in local-clock ticks; 0 means never.</summary>
-    public readonly SaveLongData SaveLastLoginTime = new("SaveLastLoginTime", 0L);
+    public readonly SaveLongData SaveLastLoginTime = SaveLongData.Moment("SaveLastLoginTime", 0L);
 
     bool isInit;
 

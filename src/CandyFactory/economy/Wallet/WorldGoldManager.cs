@@ -16,8 +16,9 @@ public class WorldGoldManager : LogClass
     {
         Log("PlayerManager init");
         this.worldID = worldID;
-        gold = new SaveDoubleData(Key("Player_Gold_World_{0}"), 0d, EventEnum.GoldChange);
-        diamond = new SaveIntData(Key("Player_Diamond_World_{0}"), 0, EventEnum.DiamondChange);
+        // A stored balance that is NaN, infinite or negative is refused at read (kept aside, logged).
+        gold = new SaveDoubleData(Key("Player_Gold_World_{0}"), 0d, EventEnum.GoldChange, 0d, double.MaxValue);
+        diamond = new SaveIntData(Key("Player_Diamond_World_{0}"), 0, EventEnum.DiamondChange, 0, int.MaxValue);
     }
 
     /// <summary>The number that enters the two keys.</summary>

@@ -9,7 +9,7 @@ namespace Zorbin;
 /// or are never ready, by <see cref="Mode"/>); interstitials show a short overlay at most once a
 /// minute. Every callback runs on the main thread in a later frame than the request.
 /// </summary>
-public class AdManager : SingletonMonoBehavior<AdManager>
+public class AdManager : SingletonMonoBehavior<AdManager>, IAdService
 {
     /// <summary>Seconds a sponsored break counts down before the reward is earned.</summary>
     public const float RewardSeconds = 5f;

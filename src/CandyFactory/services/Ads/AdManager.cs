@@ -5,15 +5,20 @@
 /// </summary>
 public class AdManager : SingletonMonoBehavior<AdManager>
 {
+    static AdManager() => Engine.Runtime.ProcessState.Join(typeof(AdManager), static () => ServiceSource = null);
+
     /// <summary>The language key of the toast shown when no video is ready.</summary>
     public const string NoReadyMessageKey = "Message_NoReadyAD";
+
+    /// <summary>Gives the advertising service; the start-up installs it. Without one no advert is ever ready.</summary>
+    public static Func<IAdService>? ServiceSource { get; set; }
 
     /// <summary>Plays a rewarded video; <paramref name="action"/> gets the reason once it was watched.</summary>
     public void ShowRewardAd(AdWatchType adWatchType, Action<AdWatchType>? action, bool showmessage)
     {
         PressButtonCount = 0;
-        var service = Zorbin.AdManager.Instance;
-        if (service.IsRewardADReady())
+        var service = Service();
+        if (service != null && service.IsRewardADReady())
         {
             service.ShowRewardAD(adWatchType.ToString(), () => action?.Invoke(adWatchType), ShowVoiceFail);
             return;
@@ -34,24 +39,33 @@ public class AdManager : SingletonMonoBehavior<AdManager>
     public void ShowInterstitialAD()
     {
         PressButtonCount = 0;
-        Zorbin.AdManager.Instance.ShowInterstitialAD();
+        Service()?.ShowInterstitialAD();
     }
 
     /// <summary>Whether a banner can be shown.</summary>
-    public bool IsBannerADReady() => Zorbin.AdManager.Instance.IsBannerADReady();
+    public bool IsBannerADReady() => Service()?.IsBannerADReady() ?? false;
 
     /// <summary>Shows the banner.</summary>
-    public void ShowBannerAD() => Zorbin.AdManager.Instance.ShowBannerAD();
+    public void ShowBannerAD() => Service()?.ShowBannerAD();
 
     /// <summary>Hides the banner.</summary>
-    public void HideBannerAD() => Zorbin.AdManager.Instance.HideBannerAD();
+    public void HideBannerAD() => Service()?.HideBannerAD();
 
     /// <summary>The video could not be shown or was left early: nothing is granted.</summary>
     public void ShowVoiceFail() => WarnLog("播放视频失败");
 
+    // A missing service is a wiring fault of the start-up: said every time, never taken for "no advert".
+    IAdService? Service()
+    {
+        var service = ServiceSource?.Invoke();
+        if (service == null)
+            ErrLog("no advertising service is installed");
+        return service;
+    }
+
     static void ShowNoReadyMessage()
     {
         var text = ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(NoReadyMessageKey) ?? NoReadyMessageKey;
-        UI.Instance.Show<UIMessage, string>(text);
+        MessageRequests.Show(text);
     }
 }

@@ -17,6 +17,9 @@ public class SystemManager : Singleton<SystemManager>
         isSound = new SaveBoolData("isSound", true);
     }
 
+    /// <summary>The motor presets are played on; the start-up installs the platform's (none: vibration only logs).</summary>
+    public IHaptics? haptics;
+
     /// <summary>Raised when the game asks the player to rate it; the window layer shows the question.</summary>
     public event Action? RatingRequested;
 
@@ -40,7 +43,7 @@ public class SystemManager : Singleton<SystemManager>
     {
         if (!isVibration.Data)
             return;
-        DesktopHaptics.Instance.Play(presetType);
+        haptics?.Play(presetType);
         Log("PlayVibrate");
     }
 
