@@ -9,8 +9,8 @@ public static class FlyModels
     public static GameObject Gift(Transform parent, int layer)
     {
         var gift = Group(parent, "nd_Gift", layer);
-        var pink = new Material("GiftBox", Color.FromHex("#FF6FA5"));
-        var ribbon = new Material("GiftRibbon", Color.FromHex("#FFD93D"));
+        var pink = new Material("GiftBox", Color.FromHex("#FF6FA5")) { lit = false };
+        var ribbon = new Material("GiftRibbon", Color.FromHex("#FFD93D")) { lit = false };
         Part(gift, MeshFactory.RoundedBox(new Vector3(1f, 0.9f, 1f), 0.06f), pink, Vector3.Zero, Vector3.One, layer);
         Part(gift, MeshFactory.Cube(), ribbon, Vector3.Zero, new Vector3(1.04f, 0.92f, 0.2f), layer);
         Part(gift, MeshFactory.Cube(), ribbon, Vector3.Zero, new Vector3(0.2f, 0.92f, 1.04f), layer);
@@ -23,8 +23,8 @@ public static class FlyModels
     public static GameObject CoinBag(Transform parent, int layer)
     {
         var bag = Group(parent, "nd_Gold", layer);
-        var sack = new Material("CoinSack", Color.FromHex("#C98A4B"));
-        var gold = new Material("Coin", Color.FromHex("#FFC83D"));
+        var sack = new Material("CoinSack", Color.FromHex("#C98A4B")) { lit = false };
+        var gold = new Material("Coin", Color.FromHex("#FFC83D")) { lit = false };
         Part(bag, MeshFactory.Sphere(0.5f, 20, 14), sack, new Vector3(0f, -0.08f, 0f), new Vector3(1f, 0.95f, 1f), layer);
         Part(bag, MeshFactory.Cylinder(0.5f, 1f, 16), sack, new Vector3(0f, 0.46f, 0f), new Vector3(0.34f, 0.16f, 0.34f), layer);
         Part(bag, MeshFactory.Sphere(0.5f, 12, 8), sack, new Vector3(0f, 0.58f, 0f), new Vector3(0.46f, 0.2f, 0.46f), layer);

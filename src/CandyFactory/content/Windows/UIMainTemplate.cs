@@ -37,6 +37,10 @@ public static class UIMainTemplate
         window.tip_Task = MainWidgets.Badge(task.transform, "tip_Task", 112f);
         window.tip_Achievement = MainWidgets.Badge(achievement.transform, "tip_Achievement", 112f);
 
+        var name = WindowWidgets.Label(t, "lb_factory", "", 34, Color.white, new Vector2(420f, 50f), new Vector2(0f, -190f), TextAnchor.MiddleCenter);
+        name.GetComponent<RectTransform>()!.anchorMin = new Vector2(0.5f, 1f);
+        name.GetComponent<RectTransform>()!.anchorMax = new Vector2(0.5f, 1f);
+        window.lb_factory = name;
         BuildBottomRow(t, window);
         BuildGiftTips(t);
         window.flyReward = FlyRewardTemplate.Build(t);
@@ -101,13 +105,14 @@ public static class UIMainTemplate
         tipObject.SetActive(false);
         var holder = tipObject.AddComponent<RectTransform>();
         holder.sizeDelta = new Vector2(116f, 116f);
-        WindowWidgets.Picture(holder.transform, "glow", new Vector2(116f, 116f), Vector2.Zero, WindowWidgets.Lemon.WithAlpha(0.55f), 58f);
+        WindowWidgets.Picture(holder.transform, "edge", new Vector2(108f, 108f), new Vector2(0f, -5f), WindowWidgets.Shade(WindowWidgets.Cherry, 0.8f), 54f);
+        WindowWidgets.Picture(holder.transform, "plate", new Vector2(108f, 108f), Vector2.Zero, WindowWidgets.Blush, 54f);
         var button = WindowWidgets.Node(holder.transform, "BtnInformation", new Vector2(116f, 116f), Vector2.Zero).gameObject;
         var face = button.AddComponent<Image>();
         face.color = Color.white.WithAlpha(0f);
         var click = button.AddComponent<Button>();
         click.targetGraphic = face;
-        var image = WindowWidgets.Picture(holder.transform, "image", new Vector2(96f, 96f), Vector2.Zero, Color.white, 0f, PicturePaths.GiftGift);
+        var image = WindowWidgets.Picture(holder.transform, "image", new Vector2(88f, 88f), new Vector2(0f, 2f), Color.white, 0f, PicturePaths.GiftGift);
         var tip = holder.gameObject.AddComponent<TipChild>();
         tip.image = image;
         tip.addBtnListenerList.Add(click);

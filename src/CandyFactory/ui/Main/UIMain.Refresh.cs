@@ -18,6 +18,7 @@ public partial class UIMain
     int shownAchievementCount = -1;
     double shownCollectGold = -1d;
     long shownPortalWait = -2;
+    int shownFactory;
 
     /// <summary>The task badge: shown with the count of task rewards waiting.</summary>
     public void RefreshTaskRedPoint() => ShowBadge(tip_Task, Task.TaskManager.Instance.GetCanGetRewardCount(), ref shownTaskCount);
@@ -103,6 +104,25 @@ public partial class UIMain
                 && !NextWorkshopSpot.Instance.GetNextPlantInCamera(out unlockPos);
         }
         newFloor.SetActive(visible);
+    }
+
+    /// <summary>The watched factory's own name, or "Factory N" past the named ones.</summary>
+    void RefreshFactoryName()
+    {
+        var id = WorldManager.Instance.WatchWorldInfo?.WorldID ?? 0;
+        if (lb_factory == null || id == shownFactory)
+            return;
+        shownFactory = id;
+        lb_factory.text = FactoryName(id);
+    }
+
+    /// <summary>The name of a factory from the language table.</summary>
+    public static string FactoryName(int id)
+    {
+        var key = "UIMain_Factory" + id.ToString(CultureInfo.InvariantCulture);
+        return ConfigManager.GetConfig<LanguageConfig>()?.languageDict.ContainsKey(key) == true
+            ? UIText.Get(key)
+            : UIText.Format("UIMain_FactoryN", id);
     }
 
     /// <summary>The collect button shows the current factory's gathered gold.</summary>

@@ -47,6 +47,9 @@ public partial class UIMain : BaseUI, IWindow
     /// <summary>The gathered gold on the collect button.</summary>
     public Text? lb_collect;
 
+    /// <summary>The watched factory's name.</summary>
+    public Text? lb_factory;
+
     /// <summary>Under the portal: how long until the next factory is affordable.</summary>
     public Text? lb_portalWait;
 
@@ -77,6 +80,7 @@ public partial class UIMain : BaseUI, IWindow
     public override void OnUpdate()
     {
         ShowChangeSceneBtn();
+        RefreshFactoryName();
         RefreshNewFloor();
         RefreshCollect();
     }
