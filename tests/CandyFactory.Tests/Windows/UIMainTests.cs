@@ -166,3 +166,28 @@ public sealed class UIMainTests : BattleWindowTest
         Assert.Equal(0d, FirstFactory.CollectGold);
     }
 }
+
+/// <summary>The task badge counts the task rewards waiting.</summary>
+public sealed class UIMainBadgeTests : BattleWindowTest
+{
+    [Fact]
+    public void With_no_task_reward_waiting_the_badge_is_hidden()
+    {
+        Assert.Equal(0, Task.TaskManager.Instance.GetCanGetRewardCount());
+        Assert.False(Main.tip_Task!.activeSelf);
+    }
+
+    [Fact]
+    public void The_task_badge_shows_the_number_of_rewards_waiting()
+    {
+        UnlockWorkshops(FirstFactory, 6);
+        foreach (var task in Task.TaskManager.Instance.TaskList)
+            Task.TaskManager.Instance.AddTaskValue(task.TaskEnum, 1e30);
+        EventManager.Instance.EmitEvent(EventEnum.TaskValueChange);
+
+        var waiting = Task.TaskManager.Instance.GetCanGetRewardCount();
+        Assert.True(waiting > 0);
+        Assert.True(Main.tip_Task!.activeSelf);
+        Assert.Equal(waiting.ToString(System.Globalization.CultureInfo.InvariantCulture), Main.tip_Task.GetComponentInChildren<Engine.UI.Text>(true)!.text);
+    }
+}
