@@ -116,13 +116,13 @@ public partial class UIMain
         lb_factory.text = FactoryName(id);
     }
 
-    /// <summary>The name of a factory from the language table.</summary>
+    /// <summary>The name of a factory from the language table; "Factory N" past the named ones.</summary>
     public static string FactoryName(int id)
     {
-        var key = "UIMain_Factory" + id.ToString(CultureInfo.InvariantCulture);
-        return ConfigManager.GetConfig<LanguageConfig>()?.languageDict.ContainsKey(key) == true
-            ? UIText.Get(key)
-            : UIText.Format("UIMain_FactoryN", id);
+        var number = id.ToString(CultureInfo.InvariantCulture);
+        if (UIText.TryGet("UIMain_Factory" + number, out var name))
+            return name;
+        return UIText.TryGet("UIMain_FactoryN", out var pattern) ? string.Format(CultureInfo.InvariantCulture, pattern, id) : number;
     }
 
     /// <summary>The collect button shows the current factory's gathered gold.</summary>
