@@ -22,6 +22,7 @@ public sealed class LaunchOptions
         "  --import-save FILE  replace the save with FILE (checked first; the old save is backed up), then quit\n" +
         "  --simulate HOURS    play HOURS of game time with a scripted player, print the milestones\n" +
         "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
+        "  --plot FILE.png     with --simulate: also draw gold per second over the hours played\n" +
         "  --verbose           also write information lines to the log\n" +
         "  --help              show this text";
 
@@ -60,6 +61,9 @@ public sealed class LaunchOptions
 
     /// <summary>Where the balance run writes its CSV, if asked.</summary>
     public string? CsvPath { get; private set; }
+
+    /// <summary>With --simulate: the PNG to draw the runs into, if any.</summary>
+    public string? PlotPath { get; private set; }
 
     /// <summary>Write information lines too.</summary>
     public bool Verbose { get; private set; }
@@ -118,7 +122,7 @@ public sealed class LaunchOptions
                     options.Ads = value;
                     i++;
                     break;
-                case "--data-dir" or "--screenshot" or "--csv" or "--export-save" or "--import-save":
+                case "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
                     if (arg == "--data-dir")
@@ -129,6 +133,8 @@ public sealed class LaunchOptions
                         options.ExportSave = value;
                     else if (arg == "--import-save")
                         options.ImportSave = value;
+                    else if (arg == "--plot")
+                        options.PlotPath = value;
                     else
                         options.CsvPath = value;
                     i++;
@@ -143,6 +149,8 @@ public sealed class LaunchOptions
             return Fail("--export-save and --import-save cannot be used together", out error);
         if (options.CsvPath != null && options.SimulateHours == null)
             return Fail("--csv only goes with --simulate", out error);
+        if (options.PlotPath != null && options.SimulateHours == null)
+            return Fail("--plot only goes with --simulate", out error);
         if (options.Headless && (options.Showcase || options.Gallery || options.Lab || options.Screenshot != null))
             return Fail("--showcase, --gallery, --lab and --screenshot need a window, not --headless", out error);
         return options;

@@ -40,7 +40,7 @@ public static class Program
             return 0;
         }
         if (options.SimulateHours is double hours)
-            return BalanceSimulation.Run(hours, options.CsvPath, Console.Out);
+            return BalanceSimulation.Run(hours, options.CsvPath, Console.Out, options.PlotPath);
         if (options.Showcase || options.Gallery || options.Lab)
             return RunViewer(options);
         if (options.ExportSave != null || options.ImportSave != null)

@@ -10,6 +10,10 @@ namespace Engine.Raylib;
 /// </summary>
 public interface ISceneOverlayDrawer
 {
-    /// <summary>Draws what belongs to <paramref name="camera"/>'s view; raylib's matrices are the 2D ones on entry and must be on return.</summary>
-    void DrawInCamera(Camera camera);
+    /// <summary>
+    /// Draws what belongs to <paramref name="camera"/>'s view into the picture it is drawing, which is
+    /// <paramref name="targetWidth"/> x <paramref name="targetHeight"/> pixels (the window, a smaller
+    /// picture of it, or the camera's render texture); raylib's matrices are the 2D ones on entry and must be on return.
+    /// </summary>
+    void DrawInCamera(Camera camera, int targetWidth, int targetHeight);
 }

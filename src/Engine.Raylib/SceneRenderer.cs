@@ -158,13 +158,17 @@ internal sealed class SceneRenderer : IDisposable
                 EngineLog.Warning("The replacement shader \"" + camera.replacementShader + "\" is unknown: " + camera + " draws with its materials.");
             meshPass.DrawLit(camera, shadow);
             particlePass.Draw(camera);
-            DrawSceneOverlays(camera);
+            // rlgl's own framebuffer size is not reset when a texture pass ends or the window resizes.
+            if (target != null || intoReduced)
+                DrawSceneOverlays(camera, gpuTarget.Texture.Width, gpuTarget.Texture.Height);
+            else
+                DrawSceneOverlays(camera, RL.GetRenderWidth(), RL.GetRenderHeight());
         }
         if (target != null || intoReduced)
             RL.EndTextureMode();
     }
 
-    void DrawSceneOverlays(Camera camera)
+    void DrawSceneOverlays(Camera camera, int targetWidth, int targetHeight)
     {
         for (var i = 0; i < sceneOverlays.Count; i++)
         {
@@ -172,7 +176,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             try
             {
-                inScene.DrawInCamera(camera);
+                inScene.DrawInCamera(camera, targetWidth, targetHeight);
             }
             catch (Exception e)
             {

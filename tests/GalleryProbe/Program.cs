@@ -13,7 +13,8 @@ using Engine.UI;
 // top-left) so a test can look for letters there. With "--scene world" it shows signs on world
 // canvases over a small 3D stage instead, one partly behind a pillar: the sign's open part is
 // printed as a label, and the part the pillar hides as "covered NAME LEFT TOP RIGHT BOTTOM #RRGGBB"
-// in the pillar's colour. The gallery also prints its radial-fill wedge as "wedge NAME LEFT TOP RIGHT BOTTOM". Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
+// in the pillar's colour, and a masked sign with a self-drawn dial as "shown" and "clipped" rectangles
+// (see MaskedSign). The gallery also prints its radial-fill wedge as "wedge NAME LEFT TOP RIGHT BOTTOM". Usage: GalleryProbe [--frames N] [--screenshot FILE] [--height H] [--scene gallery|world]
 if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--scene", "--height"]) is not { } options)
     return ProbeWindow.BadArguments;
 var frames = options.Number("--frames", 60);
@@ -31,6 +32,7 @@ string[] labels;
 if (scene == "world")
 {
     WorldSigns.Build();
+    MaskedSign.Build();
     labels = ["lb_near", "lb_far"];
 }
 else
@@ -50,7 +52,10 @@ foreach (var name in labels)
 if (scene != "world")
     PrintWedge("Timer");
 else
+{
     PrintCovered("lb_behind", WorldSigns.PillarName, WorldSigns.PillarColour);
+    MaskedSign.Print();
+}
 return ProbeWindow.Finish(result, screenshot);
 
 static void PrintLabel(string name)

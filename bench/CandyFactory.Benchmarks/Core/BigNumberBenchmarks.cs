@@ -8,10 +8,11 @@ namespace CandyFactory.Benchmarks.Core;
 public class BigNumberBenchmarks
 {
     /// <summary>
-    /// Amounts with no unit, a letter unit, two-letter units and the largest double. The unit is
-    /// found by dividing by 1000 once per unit, so the cost grows with the size of the amount.
+    /// Amounts with no unit, a letter unit, two-letter units across the whole range and the
+    /// largest double. The unit is found with one division, so the cost should not grow with the
+    /// size of the amount.
     /// </summary>
-    [Params(12.3456, 1234567d, 2.5e16, 1e45, double.MaxValue)]
+    [Params(12.3456, 1234567d, 2.5e16, 1e45, 3.7e100, 4.2e200, 5.5e250, double.MaxValue)]
     public double Amount { get; set; }
 
     /// <summary>The double's own general text with 15 digits.</summary>

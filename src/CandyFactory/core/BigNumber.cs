@@ -49,6 +49,12 @@ public readonly struct BigNumber
         // Infinity or NaN would never leave the loop below; they are written as they are.
         if (!double.IsFinite(value))
             return DoubleText.ToText(value);
+        // Amounts that are not negative never need the general text of a double: their rounded
+        // value is a whole number of hundredths (or tenths), written digit by digit.
+        if (value >= 1000)
+            return ThousandsShortcut.Format(value);
+        if (value >= 0)
+            return ThousandsShortcut.Write((int)Math.Round(value * 100d, MidpointRounding.ToEven), 2, "");
         var index = 0;
         while (value >= 1000)
         {

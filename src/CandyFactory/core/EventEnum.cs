@@ -132,4 +132,7 @@ public enum EventEnum
 
     /// <summary>(): the collect widget was tapped.</summary>
     ShowGoldEffect = 42,
+
+    /// <summary>(): the wallet reached the largest number for the first time in this save.</summary>
+    NumbersReachedEnd = 43,
 }

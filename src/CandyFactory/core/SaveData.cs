@@ -67,6 +67,7 @@ public abstract class SaveData<T> : BaseSaveData
     /// <summary>Changes the value; setting what it already holds marks nothing and emits nothing.</summary>
     public void SetValue(T value)
     {
+        value = Settle(value);
         if (IsSame(data, value))
             return;
         var previous = data;
@@ -81,6 +82,9 @@ public abstract class SaveData<T> : BaseSaveData
 
     /// <summary>Reads the value from the store, or gives the default.</summary>
     protected abstract T GetLocalValue(T defaultValue);
+
+    /// <summary>The value as it may be kept: a kind of value can refuse or bound what it cannot store.</summary>
+    protected virtual T Settle(T value) => value;
 
     /// <summary>Whether a new value counts as no change.</summary>
     protected virtual bool IsSame(T current, T value) => EqualityComparer<T>.Default.Equals(current, value);

@@ -58,4 +58,18 @@ public class SaveDoubleData : SaveData<double>
 
     /// <inheritdoc />
     protected override bool IsSame(double current, double value) => current == value;
+
+    /// <summary>
+    /// A sum past the largest number is held at it, and a value that is not a number keeps the
+    /// previous one, so neither memory nor the save ever holds infinity or NaN.
+    /// </summary>
+    protected override double Settle(double value)
+    {
+        if (double.IsNaN(value))
+        {
+            ErrLog("a value that is not a number for key:" + saveKey + "; the value " + DoubleText.ToText(data) + " is kept");
+            return data;
+        }
+        return Math.Clamp(value, double.MinValue, double.MaxValue);
+    }
 }

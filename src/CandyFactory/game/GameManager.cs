@@ -39,6 +39,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         PlaceholderTemplates.Register();
         GameSounds.RegisterAll();
         RouteRequests();
+        RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);
     }
 
     /// <summary>
@@ -61,6 +62,8 @@ public class GameManager : SingletonMonoBehavior<GameManager>
 
     static IAdService AdService() => Zorbin.AdManager.Instance;
 
+    static void ShowNumberEnd() => UI.Instance.Show<UINumberEnd>();
+
     /// <summary>First frame: the start-up chain begins.</summary>
     protected override void Start() => GameStateMgr.Instance.SwitchState(GameState.Loading);
 
@@ -74,6 +77,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
             GiftMgr.Instance.OnUpdate();
             WorldManager.Instance.OnUpdate();
             FactoryGuideInfo.Instance.OnUpdate();
+            NumberEndWatch.Instance.OnUpdate();
         }
         TimerManager.Instance.OnUpdate();
         LocalSave.Instance.OnUpdate();

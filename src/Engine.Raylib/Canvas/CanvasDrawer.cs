@@ -1,32 +1,46 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scene;
 using Engine.UI;
 using Raylib_cs;
 using Image = Engine.UI.Image;
-using RL = Raylib_cs.Raylib;
-using Transform = Engine.Scene.Transform;
 using UiCanvas = Engine.UI.Canvas;
 
 namespace Engine.Raylib.Canvas;
 
 /// <summary>
 /// Draws the widget canvases each frame: the world canvases (panels standing in the scene) inside
-/// their camera's 3D pass, the farthest first, so nearer meshes hide them; then, over everything,
-/// every shown screen canvas in sorting order. Each canvas is walked once from its root, handing sizes, group opacity and the
-/// clip rectangle of <see cref="RectMask2D"/> masks down the tree; widgets wholly outside their clip
-/// are skipped, so a long list costs only its visible rows. Nothing is allocated per frame once the
-/// buffers have grown and every label has been laid out.
+/// their camera's 3D pass in the order of <see cref="WorldCanvasOrder"/> (sorting order, then the
+/// farthest first), so nearer meshes hide them; then, over everything, every shown screen canvas in
+/// sorting order. Each canvas is walked once by <see cref="CanvasWalk"/>, the same walk the pointer's
+/// hit test takes, so what is drawn on top is what is hit. Mask clips become scissors (on a world
+/// panel, the window rectangle around the mask as the camera sees it, the walk having already dropped
+/// what lies wholly outside it); widgets wholly outside their clip are skipped, so a long list costs
+/// only its visible rows. <see cref="Image"/> and <see cref="Text"/> are drawn here, any
+/// <see cref="IDrawableGraphic"/> draws itself through a painter, and any other graphic is reported
+/// once. Nothing is allocated per frame once the buffers have grown and every label has been laid out.
 /// </summary>
 public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
 {
     readonly List<UiCanvas> worldOrder = [];
-    readonly List<float> worldDistances = [];
+    readonly List<WorldCanvasOrder.Key> worldKeys = [];
+    readonly WidgetPainter painter = new();
+    readonly UndrawnGraphics undrawn = new();
     bool scissorOn;
     Rect scissor;
-    int windowWidth;
-    int windowHeight;
+    int targetWidth;
+    int targetHeight;
     int drawnThisFrame;
+
+    // The canvas being walked: a world one is drawn through its camera's matrices.
+    bool world;
+    Matrix4x4 canvasToWorld;
+    Matrix4x4 view;
+    Matrix4x4 projection;
+    float near;
+    bool hasWorldClip;
+    Rect worldClip;
+    bool worldScissorOn;
+    Rect worldScissor;
 
     /// <summary>A drawer with the font for every text and, optionally, the pictures for sprites.</summary>
     public CanvasDrawer(UiFont font, ISpriteSource? sprites = null)
@@ -67,12 +81,14 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
     /// <summary>Draws the screen canvases over everything (the world canvases were drawn in their cameras' passes).</summary>
     public void DrawOverlay(int width, int height)
     {
-        windowWidth = width;
-        windowHeight = height;
+        targetWidth = width;
+        targetHeight = height;
+        world = false;
         Rlgl.DisableBackfaceCulling();
         var screens = UiCanvas.screenCanvases;
+        var visitor = new Visitor(this);
         for (var i = 0; i < screens.Count; i++)
-            DrawScreenCanvas(screens[i]);
+            CanvasWalk.Walk(screens[i], ref visitor);
         SetScissor(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -81,196 +97,141 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         drawnThisFrame = 0;
     }
 
-    void DrawScreenCanvas(UiCanvas canvas)
-    {
-        if (!canvas.isActiveAndEnabled)
-            return;
-        var walk = new Walk
-        {
-            space = canvas.GetCanvasSpaceMatrix(),
-            alpha = StartAlpha(canvas),
-        };
-        Visit(canvas.transform, RootSize(canvas), ref walk);
-    }
-
     /// <inheritdoc />
-    public void DrawInCamera(Camera camera)
+    public void DrawInCamera(Camera camera, int targetWidth, int targetHeight)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        if (!GatherWorldCanvases(camera))
+        WorldCanvasOrder.Gather(camera, worldOrder, worldKeys);
+        if (worldOrder.Count == 0)
             return;
         var pass = SeeThroughPass.Begin(camera);
         try
         {
-            DrawWorldCanvases(camera, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+            this.targetWidth = targetWidth;
+            this.targetHeight = targetHeight;
+            world = true;
+            view = camera.worldToCameraMatrix;
+            projection = camera.projectionMatrix;
+            near = camera.orthographic ? float.NegativeInfinity : camera.nearClipPlane;
+            var visitor = new Visitor(this);
+            for (var i = 0; i < worldOrder.Count; i++)
+            {
+                canvasToWorld = CanvasWalk.CanvasToWorld(worldOrder[i]);
+                hasWorldClip = false;
+                CanvasWalk.Walk(worldOrder[i], ref visitor);
+            }
+            SetScissor(false, default);
             Rlgl.DrawRenderBatchActive();
         }
         finally
         {
+            world = false;
             pass.End();
         }
     }
 
-    // The shown world canvases this camera draws, the farthest first; false when there are none.
-    bool GatherWorldCanvases(Camera camera)
+    void Draw(in CanvasItem item)
     {
-        var worlds = UiCanvas.worldCanvases;
-        worldOrder.Clear();
-        worldDistances.Clear();
-        for (var i = 0; i < worlds.Count; i++)
-        {
-            var canvas = worlds[i];
-            if (!canvas.isActiveAndEnabled || CameraOf(canvas) != camera)
-                continue;
-            var distance = Vector3.DistanceSquared(camera.transform.position, canvas.transform.position);
-            // Farthest first, so nearer panels cover farther ones; equal distances keep sorting order.
-            var at = worldOrder.Count;
-            while (at > 0 && worldDistances[at - 1] < distance)
-                at--;
-            worldOrder.Insert(at, canvas);
-            worldDistances.Insert(at, distance);
-        }
-        return worldOrder.Count > 0;
-    }
-
-    void DrawWorldCanvases(Camera camera, int targetWidth, int targetHeight)
-    {
-        windowWidth = targetWidth;
-        windowHeight = targetHeight;
-        for (var i = 0; i < worldOrder.Count; i++)
-        {
-            var canvas = worldOrder[i];
-            var walk = new Walk
-            {
-                world = true,
-                space = Matrix4x4.Identity,
-                view = camera.worldToCameraMatrix,
-                projection = camera.projectionMatrix,
-                near = camera.orthographic ? float.NegativeInfinity : camera.nearClipPlane,
-                alpha = StartAlpha(canvas),
-            };
-            Visit(canvas.transform, RootSize(canvas), ref walk);
-        }
-    }
-
-    static Camera? CameraOf(UiCanvas canvas)
-    {
-        var camera = canvas.worldCamera;
-        if (camera != null && !camera.IsDestroyed && camera.isActiveAndEnabled)
-            return camera;
-        return Camera.main;
-    }
-
-    static float StartAlpha(UiCanvas canvas)
-    {
-        var parent = canvas.transform.parent;
-        return parent == null ? 1f : CanvasGroup.GetInheritedAlpha(parent);
-    }
-
-    static Vector2 RootSize(UiCanvas canvas)
-    {
-        var root = canvas.rectTransform;
-        var parent = root.parentRect;
-        return parent == null ? root.GetSize(Vector2.Zero, false) : root.GetSize(parent.GetSize(), true);
-    }
-
-    void Visit(Transform node, Vector2 size, ref Walk walk)
-    {
-        var go = node.gameObject;
-        var saved = walk;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null && group.enabled)
-            walk.alpha = group.ignoreParentGroups ? group.alpha : walk.alpha * group.alpha;
-        var rect = go.GetComponent<RectTransform>();
-        if (rect != null)
-        {
-            var quad = rect.GetCorners(walk.space, size);
-            var components = go.components;
-            // A clear group still walks on: a group below may ignore it and show.
-            for (var i = 0; walk.alpha > 0f && i < components.Count; i++)
-            {
-                if (components[i] is Graphic graphic && graphic.isActiveAndEnabled)
-                    DrawGraphic(graphic, quad, size, ref walk);
-            }
-            if (!walk.world && go.GetComponent<RectMask2D>() is { enabled: true })
-            {
-                var bounds = quad.Bounds();
-                walk.clip = walk.hasClip ? Rect.Intersect(walk.clip, bounds) : bounds;
-                walk.hasClip = true;
-            }
-        }
-        for (var i = 0; i < node.childCount; i++)
-        {
-            var child = node.GetChild(i).gameObject;
-            if (!child.activeSelf || child.GetComponent<UiCanvas>() != null)
-                continue;
-            var childRect = child.GetComponent<RectTransform>();
-            var childSize = childRect == null ? Vector2.Zero : childRect.GetSize(size, rect != null);
-            Visit(child.transform, childSize, ref walk);
-        }
-        walk = saved;
-    }
-
-    void DrawGraphic(Graphic graphic, Quad quad, Vector2 size, ref Walk walk)
-    {
+        var quad = item.quad;
         WidgetPlacement at;
-        if (walk.world)
+        if (world)
         {
-            if (!WidgetPlacement.TryWorld(quad.BottomLeft, quad.TopLeft, quad.TopRight, quad.BottomRight, size,
-                    walk.view, walk.projection, walk.near, windowWidth, windowHeight, out at))
+            if (!WidgetPlacement.TryWorld(ToWorld(quad.BottomLeft), ToWorld(quad.TopLeft), ToWorld(quad.TopRight), ToWorld(quad.BottomRight),
+                    item.size, view, projection, near, targetWidth, targetHeight, out at))
                 return;
+            SetWorldClip(item.hasClip, item.clip);
         }
         else
         {
-            if (walk.hasClip)
-            {
-                var bounds = quad.Bounds();
-                var overlap = Rect.Intersect(bounds, walk.clip);
-                if (overlap.width <= 0f || overlap.height <= 0f)
-                    return;
-            }
-            if (!WidgetPlacement.TryScreen(quad.BottomLeft, quad.TopLeft, quad.BottomRight, size, windowHeight, out at))
+            if (!WidgetPlacement.TryScreen(quad.BottomLeft, quad.TopLeft, quad.BottomRight, item.size, targetHeight, out at))
                 return;
-            SetScissor(walk.hasClip, walk.clip);
+            SetScissor(item.hasClip, item.clip);
         }
-        var drawn = graphic switch
+        var drawn = item.graphic switch
         {
-            Image image => ImageDrawing.Draw(image, at, size, walk.alpha, Sprites),
-            Text text => TextDrawing.Draw(text, at, walk.alpha, Font),
-            _ => false,
+            Image image => ImageDrawing.Draw(image, at, item.size, item.opacity, Sprites),
+            Text text => TextDrawing.Draw(text, at, item.opacity, Font),
+            IDrawableGraphic own => painter.Paint(own, at, item.size, item.opacity, Sprites),
+            _ => Undrawn(item.graphic),
         };
         if (drawn)
             drawnThisFrame++;
     }
 
+    bool Undrawn(Graphic graphic)
+    {
+        undrawn.Report(graphic);
+        return false;
+    }
+
+    Vector3 ToWorld(Vector3 point) => Vector3.Transform(point, canvasToWorld);
+
+    // A world panel's clip lies in its own plane: the scissor is the window rectangle around it as seen.
+    void SetWorldClip(bool on, Rect clip)
+    {
+        if (on != hasWorldClip || (on && clip != worldClip))
+        {
+            hasWorldClip = on;
+            worldClip = clip;
+            worldScissorOn = on && TryProject(clip, out worldScissor);
+        }
+        SetScissor(worldScissorOn, worldScissor);
+    }
+
+    // The pixel bounds (bottom-left origin) of a canvas-space rectangle of a world panel; false when part of it is behind the camera.
+    bool TryProject(Rect clip, out Rect pixels)
+    {
+        pixels = default;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3(corner < 2 ? clip.xMin : clip.xMax, corner % 2 == 0 ? clip.yMin : clip.yMax, 0f);
+            var point = ToWorld(local);
+            if (WidgetPlacement.Depth(point, view) < near)
+                return false;
+            var viewport = CameraMath.WorldToViewport(point, view, projection);
+            var x = viewport.X * targetWidth;
+            var y = viewport.Y * targetHeight;
+            xMin = MathF.Min(xMin, x);
+            yMin = MathF.Min(yMin, y);
+            xMax = MathF.Max(xMax, x);
+            yMax = MathF.Max(yMax, y);
+        }
+        if (!float.IsFinite(xMin) || !float.IsFinite(yMin) || !float.IsFinite(xMax) || !float.IsFinite(yMax))
+            return false;
+        pixels = Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+        return true;
+    }
+
+    // Clips are in pixels from the bottom-left corner of the target being drawn, as rlgl's scissor counts.
     void SetScissor(bool on, Rect clip)
     {
         if (on == scissorOn && (!on || clip == scissor))
             return;
-        if (scissorOn)
-            RL.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
         scissorOn = on;
         scissor = clip;
         if (!on)
+        {
+            Rlgl.DisableScissorTest();
             return;
-        // Canvas space has y up from the bottom; raylib's scissor counts from the top.
+        }
         var left = (int)MathF.Floor(clip.xMin);
-        var top = (int)MathF.Floor(windowHeight - clip.yMax);
+        var bottom = (int)MathF.Floor(clip.yMin);
         var right = (int)MathF.Ceiling(clip.xMax);
-        var bottom = (int)MathF.Ceiling(windowHeight - clip.yMin);
-        RL.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        var top = (int)MathF.Ceiling(clip.yMax);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(left, bottom, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 
-    /// <summary>What a walk down a canvas hands to each level.</summary>
-    struct Walk
+    /// <summary>Hands the walk's graphics to the drawer (a struct, so the walk allocates nothing).</summary>
+    readonly struct Visitor(CanvasDrawer drawer) : ICanvasVisitor
     {
-        public bool world;
-        public Matrix4x4 space;
-        public Matrix4x4 view;
-        public Matrix4x4 projection;
-        public float near;
-        public float alpha;
-        public bool hasClip;
-        public Rect clip;
+        public bool Wants(Graphic graphic, float opacity, bool receivesPointer) => opacity > 0f;
+
+        public void Visit(in CanvasItem item) => drawer.Draw(item);
+
+        // Masks that do not overlap leave nothing to draw below them.
+        public bool Enters(in Rect clip) => clip.width > 0f && clip.height > 0f;
     }
 }

@@ -5,13 +5,13 @@ using Engine.Scene;
 namespace Engine.UI;
 
 /// <summary>
-/// A clickable widget. The pointer router presses it when the pointer goes down on one of its
-/// widgets and clicks it when the pointer comes up over it again (a drag of the scroll view around it
-/// cancels the press). Listeners get the click in the order they were added. A button that is not
+/// A clickable widget: an <see cref="IPointerClickHandler"/> like any other, so the pointer router
+/// presses it when the pointer goes down on one of its widgets and clicks it when the pointer comes up
+/// over it again (a drag of the scroll view around it cancels the press). Listeners get the click in the order they were added. A button that is not
 /// interactable, or sits in a <see cref="CanvasGroup"/> that is not, ignores clicks but still takes
 /// the pointer, so nothing beneath it is clicked either. Its state tints its <see cref="targetGraphic"/>.
 /// </summary>
-public class Button : Component
+public class Button : Component, IPointerClickHandler
 {
     readonly List<Action> listeners = [];
     Graphic? target;
@@ -51,11 +51,11 @@ public class Button : Component
         {
             if (!IsInteractable())
                 return SelectionState.Disabled;
-            var pressed = PointerRouter.pressedButton == this;
-            var over = PointerRouter.hoveredButton == this;
+            var pressed = ReferenceEquals(PointerRouter.pressed, this);
+            var over = ReferenceEquals(PointerRouter.hovered, this);
             if (pressed && over)
                 return SelectionState.Pressed;
-            return over && (pressed || PointerRouter.pressedButton == null) ? SelectionState.Highlighted : SelectionState.Normal;
+            return over && (pressed || PointerRouter.pressed == null) ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -76,6 +76,9 @@ public class Button : Component
 
     /// <summary>The colour the state multiplies into the target graphic; white without a tint transition.</summary>
     public Color GetTintColor() => transition == Transition.ColorTint ? colors.For(currentState) : Color.white;
+
+    /// <summary>The router's click: the same as <see cref="Click"/>.</summary>
+    public void OnPointerClick(in PointerEvent pointer) => Click();
 
     /// <summary>Clicks the button: every listener runs, unless the button is not interactable or not active.</summary>
     public bool Click()

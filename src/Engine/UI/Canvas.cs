@@ -12,10 +12,11 @@ namespace Engine.UI;
 /// own rectangle and placed by its transform. Pointer input reaches a canvas only through an enabled
 /// <see cref="GraphicRaycaster"/> on it.
 /// <para>
-/// For the renderer: <see cref="screenCanvases"/> and <see cref="worldCanvases"/> list the enabled
-/// canvases in drawing order, <see cref="CollectGraphics"/> gives a canvas's widgets in drawing order,
-/// and each widget's corners come in canvas space: screen pixels with the origin at the bottom-left
-/// and y up for screen canvases (flip y for a top-left renderer), world units for world canvases.
+/// For the renderer: <see cref="screenCanvases"/> lists the enabled screen canvases in drawing order,
+/// <see cref="worldCanvases"/> the world ones by sorting order (the drawer orders them per camera,
+/// farthest first, through <see cref="WorldCanvasOrder"/>), and <see cref="CanvasWalk"/> gives a
+/// canvas's widgets in drawing order with their corners, opacity and clip, the same walk the pointer's
+/// hit test takes. <see cref="CollectGraphics"/> lists the widgets alone.
 /// </para>
 /// <para>
 /// Enabling a canvas registers the per-frame layout and pointer passes with the frame loop (again

@@ -5,10 +5,12 @@ using Engine.Scene;
 namespace Engine.UI;
 
 /// <summary>
-/// Base of the drawn widgets (<see cref="Image"/>, <see cref="Text"/>). Gives the renderer what it
-/// needs besides the widget's own fields: its corners in canvas space, the colour to draw with (own
-/// colour x button tint x group opacity), how many pixels one canvas unit covers, and the clip
-/// rectangle of the scroll views around it. <see cref="raycastTarget"/> widgets catch the pointer.
+/// Base of the drawn widgets: <see cref="Image"/> and <see cref="Text"/>, which the backend knows, and
+/// any <see cref="IDrawableGraphic"/>, which draws itself. The canvas walk places every graphic (corners,
+/// group opacity, mask clip) for the drawer and the pointer alike; the helpers here give the same
+/// answers for one widget on its own: its corners in canvas space, the colour to draw with (own colour
+/// x button tint x group opacity), how many pixels one canvas unit covers, and the clip rectangle of
+/// the scroll views around it. <see cref="raycastTarget"/> widgets catch the pointer.
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -77,7 +79,7 @@ public abstract class Graphic : Component
 
     /// <summary>
     /// The clip rectangle of the <see cref="RectMask2D"/> masks above the widget, in screen pixels; false
-    /// when nothing clips it. Only screen canvases clip.
+    /// when nothing clips it, and on world canvases, whose masks clip in the panel's own plane (see <see cref="CanvasWalk"/>).
     /// </summary>
     public bool TryGetClipRect(out Rect clip) => RectMask2D.TryGetClipRect(transform, out clip);
 

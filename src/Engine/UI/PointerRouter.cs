@@ -7,12 +7,16 @@ namespace Engine.UI;
 
 /// <summary>
 /// Routes the pointer (the first finger when one is down, else the mouse's left button) to the
-/// widgets once a frame, at the input stage. The topmost hittable widget under the pointer decides:
-/// going down presses the nearest <see cref="Button"/> above it and stops a gliding
-/// <see cref="ScrollRect"/> above it; moving more than <see cref="dragThreshold"/> pixels drags that
-/// scroll view and cancels the press; coming up over the same button clicks it. The wheel scrolls the
-/// scroll view under the mouse. A disabled button still takes the pointer, so nothing beneath it is
-/// pressed. World canvases are hit through <see cref="ScreenToRay"/> (or a canvas's own provider).
+/// widgets once a frame, at the input stage. The topmost hittable widget under the pointer decides,
+/// and each kind of handler is the nearest enabled component of its kind at or above that widget, up
+/// to its outermost canvas: going down tells the nearest <see cref="IPointerDownHandler"/>, marks the
+/// nearest <see cref="IPointerClickHandler"/> as pressed and readies the nearest
+/// <see cref="IDragHandler"/>; moving more than <see cref="dragThreshold"/> pixels starts that drag and
+/// cancels the press; coming up tells the down handler and clicks the pressed handler when it is still
+/// the one under the pointer. The wheel goes to the nearest <see cref="IScrollHandler"/> under the
+/// mouse. <see cref="Button"/> and <see cref="ScrollRect"/> are ordinary handlers; a new widget needs
+/// only to implement the interfaces. A disabled button still takes the pointer, so nothing beneath it
+/// is pressed. World canvases are hit through their camera's rays (see <see cref="Canvas.pointerRay"/>).
 /// <para>
 /// The edges of the mouse button are those of <see cref="InputState"/>, so the host must start every
 /// frame with <see cref="InputState.BeginFrame"/>.
@@ -24,26 +28,39 @@ public static class PointerRouter
     static bool pointerIsTouch;
     static Vector2 pressPosition;
     static Vector2 lastPosition;
-    static ScrollRect? dragTarget;
+    static IPointerDownHandler? downTarget;
+    static IDragHandler? dragTarget;
     static bool dragging;
     static long lastFrame = -1;
 
-    /// <summary>Pixels the pointer must travel before a press becomes a drag of a scroll view.</summary>
+    /// <summary>Pixels the pointer must travel before a press becomes a drag.</summary>
     public static float dragThreshold { get; set; } = 10f;
 
-    /// <summary>Turns a screen point into a world ray for world canvases (the main camera's); none by default.</summary>
+    /// <summary>Turns a screen point into a world ray for world canvases without a camera of their own (the main camera's); none by default.</summary>
     public static Func<Vector2, Ray?>? ScreenToRay { get; set; }
 
+    /// <summary>The click handler held down now, or null (also once a drag has cancelled the press).</summary>
+    public static IPointerClickHandler? pressed { get; private set; }
+
+    /// <summary>The click handler under the pointer now, or null.</summary>
+    public static IPointerClickHandler? hovered { get; private set; }
+
+    /// <summary>The drag handler being dragged now, or null.</summary>
+    public static IDragHandler? dragged => dragging ? dragTarget : null;
+
     /// <summary>The button held down now, or null (also once a drag has cancelled the press).</summary>
-    public static Button? pressedButton { get; private set; }
+    public static Button? pressedButton => pressed as Button;
 
     /// <summary>The button under the pointer now, or null.</summary>
-    public static Button? hoveredButton { get; private set; }
+    public static Button? hoveredButton => hovered as Button;
 
     /// <summary>The scroll view being dragged now, or null.</summary>
-    public static ScrollRect? draggedScrollRect => dragging ? dragTarget : null;
+    public static ScrollRect? draggedScrollRect => dragged as ScrollRect;
 
-    /// <summary>Whether the pointer (first finger, else the mouse) is over a hittable widget of any canvas now.</summary>
+    /// <summary>
+    /// Whether the pointer (first finger, else the mouse) is over a hittable widget of any receiving
+    /// canvas now, screen or world: a touch there belongs to the widgets, not to the camera.
+    /// </summary>
     public static bool IsPointerOverUI() => UIRaycaster.Raycast(CurrentPointerPosition(), out _);
 
     /// <summary>The topmost hittable widget under a screen point (pixels, bottom-left origin).</summary>
@@ -52,8 +69,8 @@ public static class PointerRouter
     /// <summary>Forgets the press, the drag, the hover and the ray provider (tests, a cold engine).</summary>
     public static void Reset()
     {
-        ClearPress();
-        hoveredButton = null;
+        Forget();
+        hovered = null;
         ScreenToRay = null;
         dragThreshold = 10f;
         lastFrame = -1;
@@ -67,89 +84,128 @@ public static class PointerRouter
         // The frame counter going back means the engine was reset: what was held belongs to a dead scene.
         if (GameTime.FrameCount <= lastFrame)
         {
-            ClearPress();
-            hoveredButton = null;
+            Forget();
+            hovered = null;
         }
         lastFrame = GameTime.FrameCount;
         var sample = PointerSample.Read(pointerDown, pointerIsTouch);
         var hasHit = UIRaycaster.Raycast(sample.position, out var hit);
-        var under = hasHit ? Find<Button>(hit.graphic) : null;
+        var target = hasHit ? hit.graphic : null;
+        var under = target != null ? Find<IPointerClickHandler>(target) : null;
         // The mouse hovers all the time, a finger only while it is down.
-        hoveredButton = sample.isTouch && !pointerDown && !sample.press ? null : under;
+        hovered = sample.isTouch && !pointerDown && !sample.press ? null : under;
         if (sample.press)
-            BeginPress(hasHit ? hit.graphic : null, sample);
+            BeginPress(target, sample);
         if (pointerDown && sample.position != lastPosition)
-            Move(sample.position);
+            Move(sample, target);
         if (sample.release)
-            Release(under);
+            Release(under, Event(sample, target));
         else if (sample.cancel)
-            ClearPress();
+            EndPress(Event(sample, target));
         if (sample.isTouch && !pointerDown)
-            hoveredButton = null;
-        if (!sample.isTouch && InputState.mouseScrollDelta != 0f && hasHit)
-            Find<ScrollRect>(hit.graphic)?.OnScroll(InputState.mouseScrollDelta);
+            hovered = null;
+        if (!sample.isTouch && InputState.mouseScrollDelta != 0f && target != null)
+            Find<IScrollHandler>(target)?.OnScroll(Event(sample, target) with { scrollDelta = InputState.mouseScrollDelta });
     }
 
     static Vector2 CurrentPointerPosition() =>
         InputState.touchCount > 0 ? InputState.GetTouch(0).Position : InputState.mousePosition;
 
-    static void BeginPress(Graphic? graphic, in PointerSample sample)
+    static PointerEvent Event(in PointerSample sample, Graphic? target) =>
+        new(sample.position, pointerDown ? pressPosition : sample.position, sample.position - lastPosition, 0f, sample.isTouch, target);
+
+    static void BeginPress(Graphic? target, in PointerSample sample)
     {
-        ClearPress();
+        EndPress(Event(sample, target));
         pointerDown = true;
         pointerIsTouch = sample.isTouch;
         pressPosition = sample.position;
         lastPosition = sample.position;
-        if (graphic == null)
+        if (target == null)
             return;
-        pressedButton = Find<Button>(graphic);
-        dragTarget = Find<ScrollRect>(graphic);
-        dragTarget?.OnPointerDown();
+        var pointer = Event(sample, target);
+        pressed = Find<IPointerClickHandler>(target);
+        dragTarget = Find<IDragHandler>(target);
+        downTarget = Find<IPointerDownHandler>(target);
+        dragTarget?.OnInitializePotentialDrag(pointer);
+        if (Alive(downTarget))
+            downTarget!.OnPointerDown(pointer);
     }
 
-    static void Move(Vector2 position)
+    static void Move(in PointerSample sample, Graphic? target)
     {
-        lastPosition = position;
-        if (dragTarget == null || !dragTarget.isActiveAndEnabled)
+        var pointer = Event(sample, target);
+        lastPosition = sample.position;
+        if (dragTarget is not Component { IsDestroyed: false, isActiveAndEnabled: true })
             return;
-        if (!dragging && Vector2.Distance(position, pressPosition) >= dragThreshold)
+        if (!dragging && Vector2.Distance(sample.position, pressPosition) >= dragThreshold)
         {
             dragging = true;
-            pressedButton = null;
-            dragTarget.OnBeginDrag(position);
+            pressed = null;
+            // The drag takes the press over: a press handler elsewhere hears that its press is up.
+            if (downTarget != null && !ReferenceEquals(downTarget, dragTarget))
+            {
+                var up = downTarget;
+                downTarget = null;
+                SendUp(up, pointer);
+            }
+            dragTarget!.OnBeginDrag(pointer);
         }
-        if (dragging)
-            dragTarget.OnDrag(position);
+        if (dragging && Alive(dragTarget))
+            dragTarget!.OnDrag(pointer);
     }
 
-    static void Release(Button? under)
+    static void Release(IPointerClickHandler? under, in PointerEvent pointer)
     {
-        var clicked = !dragging && pressedButton != null && under == pressedButton ? pressedButton : null;
-        ClearPress();
-        // State is clear before the listeners run: a click may open windows or destroy this button.
-        clicked?.Click();
+        var clicked = !dragging && pressed != null && ReferenceEquals(under, pressed) ? pressed : null;
+        EndPress(pointer);
+        // State is clear before the handlers run: a click may open windows or destroy this button.
+        if (Alive(clicked))
+            clicked!.OnPointerClick(pointer);
     }
 
-    static void ClearPress()
+    // Ends the press under way, telling its drag and its down handler; nothing is clicked.
+    static void EndPress(in PointerEvent pointer)
     {
-        if (dragging && dragTarget != null && !dragTarget.IsDestroyed)
-            dragTarget.OnEndDrag();
+        var drag = dragging ? dragTarget : null;
+        var up = downTarget;
+        Forget();
+        if (Alive(drag))
+            drag!.OnEndDrag(pointer);
+        SendUp(up, pointer);
+    }
+
+    static void SendUp(IPointerDownHandler? handler, in PointerEvent pointer)
+    {
+        if (handler is IPointerUpHandler up && Alive(handler))
+            up.OnPointerUp(pointer);
+    }
+
+    static void Forget()
+    {
         pointerDown = false;
         pointerIsTouch = false;
-        pressedButton = null;
+        pressed = null;
+        downTarget = null;
         dragTarget = null;
         dragging = false;
     }
 
+    static bool Alive(object? handler) => handler is Component { IsDestroyed: false };
+
     /// <summary>The nearest enabled component of a kind at or above a widget, up to its outermost canvas.</summary>
-    static T? Find<T>(Graphic graphic) where T : Component
+    static T? Find<T>(Graphic graphic) where T : class
     {
         for (var t = graphic.transform; t != null; t = t.parent)
         {
             var go = t.gameObject;
-            var found = go.GetComponent<T>();
-            if (found != null && found.isActiveAndEnabled)
-                return found;
+            var components = go.components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component is T found && !component.IsDestroyed && component.isActiveAndEnabled)
+                    return found;
+            }
             var canvas = go.GetComponent<Canvas>();
             if (canvas != null && canvas.rootCanvas == canvas)
                 break;

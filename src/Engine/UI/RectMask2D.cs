@@ -4,16 +4,17 @@ using Engine.Scene;
 namespace Engine.UI;
 
 /// <summary>
-/// Clips everything below it to its rectangle: drawing (through <see cref="Graphic.TryGetClipRect"/>)
-/// and pointer hits alike, so the rows of a scroll view that have moved out of the viewport can be
-/// neither seen nor pressed. Clipping is axis-aligned, in screen pixels, on screen canvases.
+/// Clips everything below it to its rectangle: drawing and pointer hits alike (both take the canvas
+/// walk), so the rows of a scroll view that have moved out of the viewport can be neither seen nor
+/// pressed. Clipping is axis-aligned in canvas space: screen pixels on a screen canvas, the panel's
+/// own plane on a world canvas.
 /// </summary>
 public sealed class RectMask2D : Component
 {
     /// <summary>The mask's rectangle (added when missing).</summary>
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
-    /// <summary>The intersection of every enabled mask at and above a transform, in screen pixels.</summary>
+    /// <summary>The intersection of every enabled mask at and above a transform, in screen pixels (screen canvases only).</summary>
     public static bool TryGetClipRect(Transform from, out Rect clip)
     {
         clip = default;

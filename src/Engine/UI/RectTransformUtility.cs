@@ -32,15 +32,20 @@ public static class RectTransformUtility
         return TryFractions(rect, rect.canvas, screenPoint, out var u, out var v) && u >= 0f && u <= 1f && v >= 0f && v <= 1f;
     }
 
-    /// <summary>The world ray for a screen point on a world canvas: the canvas's provider, its camera, else the router's provider.</summary>
+    /// <summary>
+    /// The world ray for a screen point on a world canvas, through the camera that draws it: the
+    /// canvas's own provider, its enabled camera, else the router's provider, else the main camera.
+    /// </summary>
     internal static Ray? PointerRay(Canvas canvas, Vector2 screenPoint)
     {
         if (canvas.pointerRay != null)
             return canvas.pointerRay(screenPoint);
         var camera = canvas.worldCamera;
-        if (camera != null && !camera.IsDestroyed)
+        if (camera != null && !camera.IsDestroyed && camera.isActiveAndEnabled)
             return camera.ScreenPointToRay(screenPoint);
-        return PointerRouter.ScreenToRay?.Invoke(screenPoint);
+        if (PointerRouter.ScreenToRay != null)
+            return PointerRouter.ScreenToRay(screenPoint);
+        return Rendering.Camera.main?.ScreenPointToRay(screenPoint);
     }
 
     static bool TryFractions(RectTransform rect, Canvas? owner, Vector2 screenPoint, out float u, out float v)

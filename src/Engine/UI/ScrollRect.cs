@@ -6,14 +6,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// A scroll view: a <see cref="content"/> rectangle moved inside a <see cref="viewport"/> (put a
-/// <see cref="RectMask2D"/> on the viewport to clip it). The pointer router drags it, and turns the
-/// wheel into scrolling; after a drag the content glides on with <see cref="inertia"/>, slowing by
+/// <see cref="RectMask2D"/> on the viewport to clip it). It is the pointer router's
+/// <see cref="IDragHandler"/> and <see cref="IScrollHandler"/> for the widgets inside it: a press
+/// stops it, a drag moves it and the wheel scrolls it; after a drag the content glides on with <see cref="inertia"/>, slowing by
 /// <see cref="decelerationRate"/> per second, and content pulled past an end springs back within
 /// about <see cref="elasticity"/> seconds (<see cref="MovementType.Elastic"/>) or never passes it
 /// (<see cref="MovementType.Clamped"/>). Movement runs on unscaled time, so lists scroll while the game is paused.
 /// <para>Emits <see cref="onValueChanged"/> with <see cref="normalizedPosition"/> in the late step of every frame in which the content or the bounds moved.</para>
 /// </summary>
-public sealed class ScrollRect : Component
+public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
     const float RestingSpeed = 1f;
 
@@ -150,6 +151,16 @@ public sealed class ScrollRect : Component
         SetContentAnchoredPosition(position);
         scrolling = true;
     }
+
+    void IDragHandler.OnInitializePotentialDrag(in PointerEvent pointer) => OnPointerDown();
+
+    void IDragHandler.OnBeginDrag(in PointerEvent pointer) => OnBeginDrag(pointer.position);
+
+    void IDragHandler.OnDrag(in PointerEvent pointer) => OnDrag(pointer.position);
+
+    void IDragHandler.OnEndDrag(in PointerEvent pointer) => OnEndDrag();
+
+    void IScrollHandler.OnScroll(in PointerEvent pointer) => OnScroll(pointer.scrollDelta);
 
     /// <summary>Glide, spring back and report, once a frame after everything else moved.</summary>
     protected internal override void LateUpdate()

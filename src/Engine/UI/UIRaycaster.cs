@@ -4,21 +4,56 @@ using Engine.Scene;
 namespace Engine.UI;
 
 /// <summary>
-/// Finds the topmost hittable widget under a screen point: screen canvases front to back (sorting
-/// order, then the one enabled last), then world canvases by sorting order and nearness along the
-/// pointer's ray. Inside a canvas the last widget in drawing order wins. Widgets in a group that does
-/// not block raycasts, outside a <see cref="RectMask2D"/>, inactive or not raycast targets are skipped.
+/// Finds the topmost hittable widget under a screen point, in the order the drawer draws: screen
+/// canvases front to back (sorting order, then the one enabled last), then the world canvases in the
+/// order of <see cref="WorldCanvasOrder"/>, hit along the pointer's ray. Inside a canvas the
+/// <see cref="CanvasWalk"/> gives the widgets in drawing order and the last one under the point wins;
+/// widgets in a group that does not block raycasts, outside their mask's clip, inactive or not raycast
+/// targets are skipped.
 /// </summary>
 internal static class UIRaycaster
 {
-    struct Probe
+    struct Probe : ICanvasVisitor
     {
         public bool isScreen;
         public Vector2 point;
         public Ray ray;
-        public Matrix4x4 space;
+        public Matrix4x4 canvasToWorld;
+        public Matrix4x4 worldToCanvas;
         public Graphic? best;
         public float bestDistance;
+
+        public readonly bool Wants(Graphic graphic, float opacity, bool receivesPointer) => receivesPointer && graphic.raycastTarget;
+
+        public void Visit(in CanvasItem item)
+        {
+            if (isScreen)
+            {
+                if (item.quad.Contains(point) && item.ClipContains(point))
+                {
+                    best = item.graphic;
+                    bestDistance = 0f;
+                }
+                return;
+            }
+            var q = item.quad;
+            var world = new Quad(ToWorld(q.BottomLeft), ToWorld(q.TopLeft), ToWorld(q.TopRight), ToWorld(q.BottomRight));
+            if (!world.Raycast(ray, out var distance))
+                return;
+            if (item.hasClip)
+            {
+                var local = Vector3.Transform(ray.GetPoint(distance), worldToCanvas);
+                if (!item.clip.Contains(new Vector2(local.X, local.Y)))
+                    return;
+            }
+            best = item.graphic;
+            bestDistance = distance;
+        }
+
+        // Under a mask that misses the point nothing can be hit (world panels are tested exactly per widget).
+        public readonly bool Enters(in Rect clip) => !isScreen || clip.Contains(point);
+
+        readonly Vector3 ToWorld(Vector3 point) => Vector3.Transform(point, canvasToWorld);
     }
 
     internal static bool Raycast(Vector2 screenPoint, out UIRaycastHit hit)
@@ -26,92 +61,59 @@ internal static class UIRaycaster
         var screens = CanvasList.Screen;
         for (var i = screens.Count - 1; i >= 0; i--)
         {
-            if (TryCanvas(screens[i], screenPoint, out hit))
+            if (TryCanvas(screens[i], screenPoint, out hit, out _))
                 return true;
         }
         hit = default;
         var found = false;
+        WorldCanvasOrder.Key bestKey = default;
         var worlds = CanvasList.World;
         for (var i = 0; i < worlds.Count; i++)
         {
-            if (!TryCanvas(worlds[i], screenPoint, out var candidate))
+            if (!TryCanvas(worlds[i], screenPoint, out var candidate, out var ray))
                 continue;
-            if (!found || candidate.canvas.sortingOrder > hit.canvas.sortingOrder
-                || (candidate.canvas.sortingOrder == hit.canvas.sortingOrder && candidate.distance < hit.distance))
+            var key = KeyOf(worlds[i], ray);
+            // Equal keys: the canvas enabled later is drawn later, so it is on top.
+            if (!found || !WorldCanvasOrder.IsBelow(key, bestKey))
             {
                 hit = candidate;
+                bestKey = key;
                 found = true;
             }
         }
         return found;
     }
 
-    static bool TryCanvas(Canvas canvas, Vector2 screenPoint, out UIRaycastHit hit)
+    static WorldCanvasOrder.Key KeyOf(Canvas canvas, Ray ray)
+    {
+        var camera = WorldCanvasOrder.CameraOf(canvas);
+        return camera != null
+            ? new WorldCanvasOrder.Key(camera.depth, canvas.sortingOrder, WorldCanvasOrder.Depth(canvas, camera))
+            : new WorldCanvasOrder.Key(0f, canvas.sortingOrder, WorldCanvasOrder.Depth(canvas, ray));
+    }
+
+    static bool TryCanvas(Canvas canvas, Vector2 screenPoint, out UIRaycastHit hit, out Ray ray)
     {
         hit = default;
+        ray = default;
         var receiver = canvas.GetComponent<GraphicRaycaster>();
         if (receiver == null || !receiver.Receives || !canvas.isActiveAndEnabled)
             return false;
         var probe = new Probe { isScreen = canvas.isScreenSpace, point = screenPoint };
-        if (probe.isScreen)
+        if (!probe.isScreen)
         {
-            probe.space = canvas.GetCanvasSpaceMatrix();
-        }
-        else
-        {
-            var ray = RectTransformUtility.PointerRay(canvas, screenPoint);
-            if (!ray.HasValue)
+            var pointer = RectTransformUtility.PointerRay(canvas, screenPoint);
+            if (!pointer.HasValue)
                 return false;
-            probe.ray = ray.Value;
-            probe.space = Matrix4x4.Identity;
+            ray = pointer.Value;
+            probe.ray = ray;
+            probe.canvasToWorld = CanvasWalk.CanvasToWorld(canvas);
+            probe.worldToCanvas = CanvasWalk.CanvasSpace(canvas);
         }
-        var root = canvas.rectTransform;
-        var parent = root.parentRect;
-        var rootSize = parent == null ? root.GetSize(Vector2.Zero, false) : root.GetSize(parent.GetSize(), true);
-        Walk(canvas.transform, rootSize, ref probe, false);
+        CanvasWalk.Walk(canvas, ref probe);
         if (probe.best == null)
             return false;
         hit = new UIRaycastHit(probe.best, canvas, probe.bestDistance);
         return true;
-    }
-
-    /// <summary>Visits a widget and those below it; sizes are handed down so none is worked out twice.</summary>
-    static void Walk(Transform node, Vector2 size, ref Probe probe, bool blocked)
-    {
-        var go = node.gameObject;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null && group.enabled)
-            blocked = group.ignoreParentGroups ? !group.blocksRaycasts : blocked || !group.blocksRaycasts;
-        var rect = go.GetComponent<RectTransform>();
-        if (rect != null && probe.isScreen && go.GetComponent<RectMask2D>() is { enabled: true } && !Hits(rect, size, ref probe, out _))
-            return;
-        if (!blocked && rect != null)
-        {
-            var components = go.components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && Hits(rect, size, ref probe, out var distance))
-                {
-                    probe.best = g;
-                    probe.bestDistance = distance;
-                }
-            }
-        }
-        for (var i = 0; i < node.childCount; i++)
-        {
-            var child = node.GetChild(i).gameObject;
-            if (!child.activeSelf || child.GetComponent<Canvas>() != null)
-                continue;
-            var childRect = child.GetComponent<RectTransform>();
-            var childSize = childRect == null ? Vector2.Zero : childRect.GetSize(size, rect != null);
-            Walk(child.transform, childSize, ref probe, blocked);
-        }
-    }
-
-    static bool Hits(RectTransform rect, Vector2 size, ref Probe probe, out float distance)
-    {
-        distance = 0f;
-        var quad = rect.GetCorners(probe.space, size);
-        return probe.isScreen ? quad.Contains(probe.point) : quad.Raycast(probe.ray, out distance);
     }
 }

@@ -24,10 +24,11 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void A_balance_run_takes_hours_and_an_optional_csv()
     {
-        var options = LaunchOptions.Parse(["--simulate", "2.5", "--csv", "out.csv"], out _);
+        var options = LaunchOptions.Parse(["--simulate", "2.5", "--csv", "out.csv", "--plot", "run.png"], out _);
 
         Assert.Equal(2.5, options!.SimulateHours);
         Assert.Equal("out.csv", options.CsvPath);
+        Assert.Equal("run.png", options.PlotPath);
     }
 
     [Fact]
@@ -48,6 +49,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--data-dir", " ")]
     [InlineData("--csv", "out.csv")]
+    [InlineData("--plot", "run.png")]
+    [InlineData("--simulate", "2", "--plot")]
     [InlineData("--showcase", "--gallery")]
     [InlineData("--headless", "--showcase")]
     [InlineData("--headless", "--screenshot", "a.png")]

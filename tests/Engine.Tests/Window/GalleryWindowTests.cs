@@ -34,6 +34,13 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         Assert.Equal(scene == "world" ? 1 : 0, covered.Count);
         foreach (var line in covered)
             AssertHidden(image, line);
+        var shown = stdout.Split('\n').Where(l => l.StartsWith("shown ", StringComparison.Ordinal)).ToList();
+        var clipped = stdout.Split('\n').Where(l => l.StartsWith("clipped ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(scene == "world" ? (2, 1) : (0, 0), (shown.Count, clipped.Count));
+        foreach (var line in shown)
+            AssertColourShare(image, line, true);
+        foreach (var line in clipped)
+            AssertColourShare(image, line, false);
         var wedges = stdout.Split('\n').Where(l => l.StartsWith("wedge ", StringComparison.Ordinal)).ToList();
         Assert.Equal(scene == "gallery" ? 1 : 0, wedges.Count);
         foreach (var line in wedges)
@@ -96,6 +103,35 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
         var share = matching / (double)area;
         output.WriteLine($"{name}: {share:P1} of the {right - left}x{bottom - top} pixels in front of it are the cover's #{cover:X6}");
         Assert.True(share > 0.95, $"{name}: the sign shows through the mesh in front of it ({share:P1} of the pixels are the mesh's colour)");
+    }
+
+    /// <summary>
+    /// "shown NAME LEFT TOP RIGHT BOTTOM #RRGGBB": most pixels there are that colour (a masked bar's open
+    /// part, a self-drawn dial's fill); "clipped ...": almost none are (the bar's part outside its mask).
+    /// </summary>
+    void AssertColourShare(PngImage image, string line, bool shows)
+    {
+        var parts = line.Trim().Split(' ');
+        var name = parts[0] + " " + parts[1];
+        int left = Clamp(parts[2], image.Width), top = Clamp(parts[3], image.Height);
+        int right = Clamp(parts[4], image.Width), bottom = Clamp(parts[5], image.Height);
+        var colour = uint.Parse(parts[6].AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        Assert.True(right - left >= 4 && bottom - top >= 4, $"{name}: too small to judge ({line.Trim()})");
+        var matching = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (Distance(image[x, y] >> 8, colour) <= 24)
+                    matching++;
+            }
+        }
+        var share = matching / (double)((right - left) * (bottom - top));
+        output.WriteLine($"{name}: {share:P1} of the {right - left}x{bottom - top} pixels are #{colour:X6}");
+        if (shows)
+            Assert.True(share > 0.8, $"{name}: only {share:P1} of the pixels show its colour");
+        else
+            Assert.True(share < 0.02, $"{name}: {share:P1} of the pixels show its colour outside its mask");
     }
 
     void AssertLooksLikeAPage(PngImage image)

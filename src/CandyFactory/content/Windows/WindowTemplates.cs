@@ -15,5 +15,6 @@ public static class WindowTemplates
         UIEffectTemplate.Register();
         Templates.Register(UIMainTemplate.TipPath, UIMainTemplate.Tip);
         Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
+        Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.UI;
-using MathSelf;
 
 /// <summary>
 /// Shows the two balances in two labels, either of which may be left unset. A label is written
@@ -8,7 +7,7 @@ using MathSelf;
 /// </summary>
 public class CurrencyComponent : BaseMonBehaviour
 {
-    /// <summary>The gold balance in the short big-number form.</summary>
+    /// <summary>The gold balance in the short big-number form ("MAX" at the end of the numbers).</summary>
     public Text? lb_gold;
 
     /// <summary>The diamond balance as a whole number.</summary>
@@ -27,7 +26,7 @@ public class CurrencyComponent : BaseMonBehaviour
         {
             goldShownIn = lb_gold;
             shownGold = wallet.Gold;
-            lb_gold.text = new BigNumber(shownGold).ToValue();
+            lb_gold.text = AmountLimit.Text(shownGold);
         }
         if (lb_diamond != null && (lb_diamond != diamondShownIn || wallet.Diamond != shownDiamond))
         {

@@ -16,47 +16,74 @@ public static class BalanceSimulation
     /// <summary>Seconds between two samples of the production rate.</summary>
     public const double RateSampleSeconds = 900d;
 
+    /// <summary>The seed of the active player's game: gifts, flying rewards and loop tasks draw from it.</summary>
+    public const int ActiveSeed = 20260105;
+
+    /// <summary>The seed of the casual player's game.</summary>
+    public const int CasualSeed = 20260106;
+
     // A fixed, ordinary moment: countdowns and buffs only ever see differences.
     static readonly DateTime Start = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
 
     /// <summary>
-    /// Plays <paramref name="hours"/> hours, prints the milestone table to <paramref name="output"/>
-    /// and, when <paramref name="csvPath"/> is given, writes it there as CSV. Returns 0 when done,
-    /// 2 for an unusable number of hours, 3 when the tables do not start the game, 1 when the CSV
-    /// could not be written.
+    /// Plays <paramref name="hours"/> hours with the active player and the same hours of sessions
+    /// with the casual one, prints both milestone tables to <paramref name="output"/> and, when
+    /// asked, writes them as one CSV and draws them into a PNG. Returns 0 when done, 2 for an
+    /// unusable number of hours, 3 when the tables do not start the game, 1 when a file could not
+    /// be written.
     /// </summary>
-    public static int Run(double hours, string? csvPath, TextWriter output)
+    public static int Run(double hours, string? csvPath, TextWriter output, string? plotPath = null)
     {
         if (!(hours > 0) || hours > 1000)
         {
             output.WriteLine("simulate: give the hours to play as a number above 0 and at most 1000");
             return 2;
         }
-        var result = Play(hours);
-        if (result.Failure != null)
+        var active = Play(hours);
+        if (active.Failure != null)
         {
-            output.WriteLine("simulate: the game did not start: " + result.Failure);
+            output.WriteLine("simulate: the game did not start: " + active.Failure);
             return 3;
         }
-        MilestoneReport.WriteTable(result, output);
-        if (csvPath == null)
-            return 0;
+        var casual = Play(hours, PlayStyle.Casual);
+        output.WriteLine("Active player (the game always in front of them):");
+        MilestoneReport.WriteTable(active, output);
+        output.WriteLine();
+        output.WriteLine("Casual player (four sessions of 15 minutes a day):");
+        MilestoneReport.WriteTable(casual, output);
+        var written = true;
+        if (csvPath != null)
+            written &= Write(csvPath, output, path =>
+            {
+                using var file = new StreamWriter(path);
+                MilestoneReport.WriteCsv(active, casual, file);
+            });
+        if (plotPath != null)
+            written &= Write(plotPath, output, path => BalancePlot.Save(active, casual, path));
+        return written ? 0 : 1;
+    }
+
+    static bool Write(string path, TextWriter output, Action<string> write)
+    {
         try
         {
-            using var file = new StreamWriter(csvPath);
-            MilestoneReport.WriteCsv(result, file);
+            write(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            output.WriteLine("simulate: could not write " + csvPath + ": " + e.Message);
-            return 1;
+            output.WriteLine("simulate: could not write " + path + ": " + e.Message);
+            return false;
         }
-        output.WriteLine("simulate: wrote " + csvPath);
-        return 0;
+        output.WriteLine("simulate: wrote " + path);
+        return true;
     }
 
-    /// <summary>Plays the given hours from a fresh save and returns what happened. Leaves a cold process behind.</summary>
-    public static SimulationResult Play(double hours)
+    /// <summary>
+    /// Plays the given hours from a fresh save and returns what happened: the active player plays
+    /// them in one go, the casual one in sessions over days. <paramref name="atEnd"/>, if given,
+    /// runs on the game as the run left it. Leaves a cold process behind.
+    /// </summary>
+    public static SimulationResult Play(double hours, PlayStyle style = PlayStyle.Active, Action? atEnd = null)
     {
         var clock = new ManualWallClock(Start);
         GameSession.ResetProcessState();
@@ -65,13 +92,27 @@ public static class BalanceSimulation
         {
             var failure = Boot(clock);
             if (failure != null)
-                return new SimulationResult { Failure = failure };
-            return PlayBooted(hours, clock);
+                return new SimulationResult { Failure = failure, Style = style };
+            SeedChance(style == PlayStyle.Active ? ActiveSeed : CasualSeed);
+            var result = new SimulationResult { Style = style };
+            new SimulationRun(result, clock).Play(hours * 3600d);
+            // A look at the game as the run left it, before the process goes cold.
+            atEnd?.Invoke();
+            return result;
         }
         finally
         {
             GameSession.ResetProcessState();
         }
+    }
+
+    // Every draw of chance in the game comes from these three, so a run repeats exactly.
+    static void SeedChance(int seed)
+    {
+        GiftMgr.Instance.random = new Random(seed);
+        FlyGoldMgr.Instance.random = new Random(seed + 1);
+        if (ConfigManager.GetConfig<global::Task.TaskConfig>() is { } tasks)
+            tasks.randomSource = new Random(seed + 2);
     }
 
     // Runs short frames until the start-up chain reaches Battle.
@@ -88,39 +129,10 @@ public static class BalanceSimulation
         return GameStateMgr.Instance.CurState == GameState.Battle ? null : "the start-up never reached the factory";
     }
 
-    static SimulationResult PlayBooted(double hours, ManualWallClock clock)
-    {
-        var result = new SimulationResult();
-        var lines = new SimulatedLines();
-        var player = new ScriptedPlayer(result);
-        var watcher = new MilestoneWatcher(result);
-        var end = hours * 3600d;
-        var nextSample = 0d;
-        var now = 0d;
-        watcher.Look(now);
-        while (now < end)
-        {
-            now += StepSeconds;
-            clock.AdvanceSeconds(StepSeconds);
-            lines.Run(WorldManager.Instance.CurrentWorldInfo, StepSeconds);
-            GameLoop.Step(StepSeconds);
-            player.Act(now);
-            watcher.Look(now);
-            if (now >= nextSample)
-            {
-                nextSample += RateSampleSeconds;
-                watcher.SampleRate(now);
-            }
-        }
-        player.Finish(now);
-        result.Seconds = now;
-        return result;
-    }
-
-    /// <summary>Minutes and seconds of play, "m:ss" (hours shown as minutes above 60).</summary>
+    /// <summary>Hours and minutes of play, "h:mm".</summary>
     public static string FormatTime(double seconds)
     {
-        var whole = (long)seconds;
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", whole / 60, whole % 60);
+        var minutes = (long)seconds / 60;
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", minutes / 60, minutes % 60);
     }
 }

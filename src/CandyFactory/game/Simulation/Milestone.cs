@@ -5,4 +5,5 @@
 /// <param name="WorkshopID">The workshop concerned (0: none).</param>
 /// <param name="Detail">A short readable note.</param>
 /// <param name="GoldPerSecond">Gold per second of every factory at that moment.</param>
-public sealed record Milestone(double Seconds, string Event, int FactoryID, int WorkshopID, string Detail, double GoldPerSecond);
+/// <param name="PlayedSeconds">Seconds the game had been played by then (the same as <paramref name="Seconds"/> for a player who never leaves).</param>
+public sealed record Milestone(double Seconds, string Event, int FactoryID, int WorkshopID, string Detail, double GoldPerSecond, double PlayedSeconds);

@@ -14,6 +14,11 @@ internal sealed class MilestoneWatcher
 
     public void Look(double now)
     {
+        if (result.CapSeconds == null && PlayerManager.Instance.Gold >= double.MaxValue)
+        {
+            result.CapSeconds = now;
+            Add(now, "cap", 0, 0, "the wallet reaches the largest number");
+        }
         foreach (var world in WorldManager.Instance.WorldList)
         {
             var id = world.WorldID;
@@ -49,7 +54,8 @@ internal sealed class MilestoneWatcher
     public void SampleRate(double now) => Add(now, "rate", 0, 0, "gold per second");
 
     void Add(double now, string eventName, int factoryID, int workshopID, string detail) =>
-        result.Milestones.Add(new Milestone(now, eventName, factoryID, workshopID, detail, WorldManager.Instance.GetAllWorkSpeed()));
+        result.Milestones.Add(new Milestone(now, eventName, factoryID, workshopID, detail,
+            Math.Min(WorldManager.Instance.GetAllWorkSpeed(), double.MaxValue), result.PlayedSeconds));
 
     static string Text(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 }

@@ -54,6 +54,18 @@ internal sealed class ScriptedPlayer
     /// <summary>Closes the run: the wait that was still going counts too.</summary>
     public void Finish(double now) => NoteWait(now);
 
+    /// <summary>The player puts the game away: the wait so far counts, the time away does not.</summary>
+    public void Leave(double now) => NoteWait(now);
+
+    /// <summary>The player is back after time away: timers restart from this moment.</summary>
+    public void Return(double now)
+    {
+        lastPurchase = now;
+        nextCollect = now;
+        nextRound = now;
+        flyingSince = -1d;
+    }
+
     void LetFlyingRewardGo(double now)
     {
         var fly = FlyGoldMgr.Instance;
@@ -90,7 +102,7 @@ internal sealed class ScriptedPlayer
             return;
         var gold = world.CollectGold;
         if (world.CollectAllGold())
-            result.ProductionGold += gold;
+            result.ProductionGold = SimulationResult.Sum(result.ProductionGold, gold);
     }
 
     void Spend(double now)
@@ -123,6 +135,8 @@ internal sealed class ScriptedPlayer
     void NoteWait(double now)
     {
         var wait = now - lastPurchase;
+        if (wait >= SimulationResult.KeptWaitSeconds)
+            result.Waits.Add((lastPurchase, now));
         if (wait > result.LongestWait)
         {
             result.LongestWait = wait;
@@ -144,7 +158,7 @@ internal sealed class ScriptedPlayer
             if (!task.GetReward())
                 continue;
             result.TasksCollected++;
-            result.BonusGold += gold;
+            result.BonusGold = SimulationResult.Sum(result.BonusGold, gold);
             result.DiamondsEarned += PlayerManager.Instance.Diamond - diamonds;
         }
     }
@@ -172,7 +186,7 @@ internal sealed class ScriptedPlayer
             if (gold > 0)
             {
                 PlayerManager.Instance.AddGold(gold, GoldChangeType.RandomGift);
-                result.BonusGold += gold;
+                result.BonusGold = SimulationResult.Sum(result.BonusGold, gold);
             }
         }
     }
@@ -196,7 +210,7 @@ internal sealed class ScriptedPlayer
             var gold = StoreManager.Instance.GetTimeMoney(row);
             if (StoreManager.Instance.Purchase(id))
             {
-                result.BonusGold += gold;
+                result.BonusGold = SimulationResult.Sum(result.BonusGold, gold);
                 Count("Store");
             }
             return;
