@@ -39,24 +39,47 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
         var fly = FlyGoldMgr.Instance;
         currentType = fly.CurrentType;
         offer = new Offer(currentType, currentType == FlyRewardType.Coin ? fly.FreeGold : 0d);
-        var connector = Connector.Instance;
-        ShowPanel(Coin, FlyRewardType.Coin, () => new BigNumber(fly.FreeGold).ToValue(false));
-        ShowPanel(AutoCollect, FlyRewardType.AutoCollect, () => Seconds(connector.AutoCollectTime()));
-        ShowPanel(Boost, FlyRewardType.Boost, () => Seconds(connector.FlyDoubleTime()));
-        ShowPanel(Speed, FlyRewardType.Speed, () => Seconds(connector.FlySpeedBuffTime()));
+        ShowPanel(Coin, FlyRewardType.Coin);
+        ShowPanel(AutoCollect, FlyRewardType.AutoCollect);
+        ShowPanel(Boost, FlyRewardType.Boost);
+        ShowPanel(Speed, FlyRewardType.Speed);
         AddItem?.SetActive(currentType == FlyRewardType.AddItem);
         if (currentType == FlyRewardType.AddItem)
             EventManager.Instance.EmitEvent(EventEnum.ShowAddItem);
     }
 
-    void ShowPanel(GameObject? panel, FlyRewardType type, Func<string> money)
+    void ShowPanel(GameObject? panel, FlyRewardType type)
     {
         if (panel == null)
             return;
         panel.SetActive(currentType == type);
-        if (currentType == type && panel.transform.Find("lb_money")?.gameObject.GetComponent<Text>() is { } label)
-            label.text = money();
+        if (currentType != type || panel.transform.Find("lb_money")?.gameObject.GetComponent<Text>() is not { } label)
+            return;
+        // The same figure as last time keeps its text: showing the offer again builds nothing.
+        var value = MoneyValue(type);
+        if (shownMoney.TryGetValue(type, out var shown) && shown.Equals(value))
+            return;
+        shownMoney[type] = value;
+        label.text = MoneyText(type, value);
     }
+
+    readonly Dictionary<FlyRewardType, double> shownMoney = [];
+
+    static double MoneyValue(FlyRewardType type)
+    {
+        var connector = Connector.Instance;
+        return type switch
+        {
+            FlyRewardType.Coin => FlyGoldMgr.Instance.FreeGold,
+            FlyRewardType.AutoCollect => (int)connector.AutoCollectTime(),
+            FlyRewardType.Boost => (int)connector.FlyDoubleTime(),
+            _ => (int)connector.FlySpeedBuffTime(),
+        };
+    }
+
+    /// <summary>What the offer's label says: the gold, or the buff's whole seconds.</summary>
+    static string MoneyText(FlyRewardType type, double value) =>
+        type == FlyRewardType.Coin ? new BigNumber(value).ToValue(false) : Seconds((float)value);
 
     static string Seconds(float seconds) => UIText.Format(SecondsKey, ((int)seconds).ToString(CultureInfo.InvariantCulture));
 
