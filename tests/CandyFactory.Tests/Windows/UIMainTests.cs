@@ -74,6 +74,24 @@ public sealed class UIMainTests : BattleWindowTest
     }
 
     [Fact]
+    public void The_arrows_switch_the_watched_factory_and_name_it()
+    {
+        UnlockWorkshops(FirstFactory, 5);
+        Frames(1, Frame);
+        Assert.Equal(UIMain.FactoryName(1), Main.lb_factory!.text);
+
+        Tap(Main.btnPortal!.GetComponent<Engine.UI.Button>()!);
+
+        Assert.Equal(2, WorldManager.Instance.WatchWorldInfo!.WorldID);
+        Assert.True(Main.btnPre!.activeSelf);
+        Assert.False(Main.btnPortal.activeSelf, "a locked factory shows no way further");
+        Assert.Equal(UIMain.FactoryName(2), Main.lb_factory.text);
+        Assert.NotEqual(Main.lb_factory.text, UIMain.FactoryName(1));
+        Tap(Main.btnPre.GetComponent<Engine.UI.Button>()!);
+        Assert.Equal(1, WorldManager.Instance.WatchWorldInfo!.WorldID);
+    }
+
+    [Fact]
     public void A_factory_counting_down_to_its_unlock_gets_no_dot_even_when_the_gold_would_pay_for_it()
     {
         var next = WorldManager.Instance.GetWorldInfoByWorldID(2)!;

@@ -71,3 +71,47 @@ public sealed class WindowKeysTests : BattleWindowTest
         Assert.Equal(before, UI.Instance.GetShowFormCount());
     }
 }
+
+/// <summary>The wheel scrolls the list of the window on top even with the pointer beside the list.</summary>
+public sealed class WindowWheelTests : WindowTest
+{
+    sealed class ListWindow : BaseUI, IWindow
+    {
+        public static string TemplatePath => "UI/Test/ListWindow";
+    }
+
+    static Engine.Scene.GameObject Build()
+    {
+        var root = WindowWidgets.WindowRoot("ListWindow");
+        var window = root.AddComponent<ListWindow>();
+        window.layer = UILayer.NORMAL;
+        window.addCloseBtnListenerList.Add(WindowWidgets.RoundButton(root.transform, "btnClose", "x", WindowWidgets.Slate, new(90f, 90f), new(300f, 600f)));
+        var view = WindowWidgets.Node(root.transform, "scroll", new(400f, 300f), System.Numerics.Vector2.Zero);
+        var scroll = view.gameObject.AddComponent<Engine.UI.ScrollRect>();
+        view.gameObject.AddComponent<Engine.UI.Image>().color = WindowWidgets.Cream;
+        var content = WindowWidgets.Node(view.transform, "content", new(400f, 1200f), System.Numerics.Vector2.Zero, new(0.5f, 1f));
+        content.pivot = new(0.5f, 1f);
+        scroll.content = content;
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        return root;
+    }
+
+    [Fact]
+    public void The_wheel_beside_the_list_scrolls_it()
+    {
+        Engine.Assets.Templates.Register(ListWindow.TemplatePath, Build);
+        UI.Instance.Show<ListWindow>();
+        Seconds(0.3f);
+        var content = UI.Instance.GetForm<ListWindow>(true)!.GetComponentInChildren<Engine.UI.ScrollRect>()!.content!;
+        var before = content.anchoredPosition.Y;
+
+        InputState.BeginFrame();
+        InputState.SetMousePosition(new System.Numerics.Vector2(5f, 5f));
+        InputState.AddScroll(-2f);
+        Engine.Runtime.GameLoop.Step(Frame);
+        Seconds(0.3f);
+
+        Assert.True(content.anchoredPosition.Y > before, $"the list moved down its content: {before} -> {content.anchoredPosition.Y}");
+    }
+}
