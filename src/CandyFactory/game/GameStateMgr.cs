@@ -147,8 +147,9 @@ public class GameStateMgr : Singleton<GameStateMgr>
             NodePoolManager.Instance.AddNodePool(PoolType.TextAnimation, general.LbText);
             NodePoolManager.Instance.AddNodePool(PoolType.Finger, general.Finger);
         }
-        ConfigManager.GetConfig<Factory.CandyConfig>()?.InitPool();
-        ConfigManager.GetConfig<Factory.CandyPackConfig>()?.InitPool();
+        FactoryEventFun.Instance.InitNodePool();
+        // The factories build their scene objects from their templates, unless a loader was set already.
+        WorldManager.Instance.LoadWorldNode ??= FactoryScene.LoadWorld;
         WorldManager.Instance.LoadScene();
         CreateHiddenWindows();
         CheckConnector(ConnectorFiller.OfflineWindow);

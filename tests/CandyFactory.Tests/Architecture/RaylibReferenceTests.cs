@@ -19,6 +19,7 @@ public sealed class RaylibReferenceTests
         "tests/PictureProbe/PictureProbe.csproj",
         "tests/WindowsProbe/WindowsProbe.csproj",
         "tests/CameraImageProbe/CameraImageProbe.csproj",
+        "tests/FactoryProbe/FactoryProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",
     ];
 

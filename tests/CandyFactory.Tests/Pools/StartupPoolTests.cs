@@ -1,5 +1,6 @@
 using CandyFactory.Tests.Core;
 using CandyFactory.Tests.Game;
+using Engine.Assets;
 using Engine.Scene;
 using Factory;
 
@@ -27,8 +28,8 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
-        // Three candy and three pack pools, and the row pool of the main screen's gift tips.
-        Assert.Equal(7, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
+        // One candy and one pack pool per row, each factory's box pool, and the row pool of the main screen's gift tips.
+        Assert.Equal(6 + WorldManager.Instance.WorldList.Count + 1, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
     }
 
     [Fact]
@@ -38,6 +39,8 @@ public sealed class StartupPoolTests : ColdGame
         // Every table path has a builder (real or a stand-in) after the start: take them away.
         Engine.Assets.Templates.Clear();
 
+        // The game registers the bars' builders; here no template is left registered.
+        Templates.Clear();
         using var log = new LogCapture();
         var candy = ConfigManager.GetConfig<CandyConfig>()!.GetNode(2, null);
         var label = NodePoolManager.Instance.GetNode(PoolType.TextAnimation);
