@@ -151,6 +151,9 @@ public class GameStateMgr : Singleton<GameStateMgr>
         // The factories build their scene objects from their templates, unless a loader was set already.
         WorldManager.Instance.LoadWorldNode ??= FactoryScene.LoadWorld;
         WorldManager.Instance.LoadScene();
+        var spot = NextWorkshopSpot.Instance;
+        spot.IsInCamera = FactoryEventFun.Instance.GetNextPlantInCamera;
+        spot.MoveCamera = FactoryEventFun.Instance.MoveLockPlantCameraPos;
         CreateHiddenWindows();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }

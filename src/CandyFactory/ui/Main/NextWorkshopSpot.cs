@@ -2,9 +2,9 @@ using Engine.Scene;
 
 /// <summary>
 /// What the main screen asks the factory scene about the next workshop to unlock: whether its spot
-/// is on screen (and the camera point that shows it), and moving the camera there. The scene fills
-/// the two answers when it is built; without them the spot counts as on screen, so the hint stays
-/// hidden rather than pointing nowhere.
+/// is on screen (and the camera point that shows it), and moving the camera there. The start fills
+/// the two answers from the scene's <see cref="FactoryEventFun"/>; without them the spot counts as
+/// on screen, so the hint stays hidden rather than pointing nowhere.
 /// </summary>
 public class NextWorkshopSpot : Singleton<NextWorkshopSpot>
 {
