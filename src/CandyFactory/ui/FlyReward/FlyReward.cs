@@ -20,9 +20,6 @@ public partial class FlyReward : BaseMonBehaviour
     /// <summary>Seconds of the entry and of the exit.</summary>
     public const float EnterTime = 2.0f, LeaveTime = 2.0f;
 
-    /// <summary>The flying-reward window, opened by a click.</summary>
-    public const string WindowPath = "UI/UIFlyReward";
-
     /// <summary>The depth of every point.</summary>
     public float Z_POS = -10f;
 
@@ -146,7 +143,7 @@ public partial class FlyReward : BaseMonBehaviour
         if (name != "btnFly" || currentType == FlyRewardType.None)
             return;
         SoundManager.Instance.PlayerSoundName("Button");
-        UI.Instance.ShowFormByPath(WindowPath, currentType);
+        UI.Instance.Show<UIFlyReward, FlyRewardType>(currentType);
         StopAnim();
         currentType = FlyRewardType.None;
         gameObject.SetActive(false);
