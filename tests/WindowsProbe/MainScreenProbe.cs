@@ -14,7 +14,7 @@ static class MainScreenProbe
         for (var i = 0; i < 3; i++)
             GameLoop.Step(0.05f);
         var world = WorldManager.Instance.GetWorldInfoByWorldID(1)!;
-        for (var sort = 1; sort <= 3; sort++)
+        for (var sort = 1; sort <= 5; sort++)
         {
             var plant = world.GetPlantInfoBySortID(sort)!;
             plant.UnlockWorkShop(true);

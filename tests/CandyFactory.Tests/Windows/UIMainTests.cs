@@ -116,10 +116,15 @@ public sealed class UIMainTests : BattleWindowTest
 
         Frames(1, Frame);
 
-        var expected = AffordTime.Text(AffordTime.SecondsToAfford(next.GetUnlockCost(), 0d, Connector.Instance.ProduceSpeedSec()));
+        var expected = AffordTime.Text(AffordTime.SecondsToAfford(next.GetUnlockCost(), first.CollectGold, Connector.Instance.ProduceSpeedSec()));
         Assert.True(Main.lb_portalWait!.gameObject.activeSelf);
         Assert.Equal(expected, Main.lb_portalWait.text);
         Assert.StartsWith("in ", expected);
+
+        // Gathered gold that would pay for it leaves nothing to wait for: a collect is enough.
+        first.AddCollectGold(next.GetUnlockCost());
+        Frames(1, Frame);
+        Assert.False(Main.lb_portalWait.gameObject.activeSelf);
     }
 
     [Theory]

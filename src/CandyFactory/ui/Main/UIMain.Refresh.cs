@@ -73,9 +73,11 @@ public partial class UIMain
             || (current != null && (current.GetUnlockPlantCount() >= PortalWorkshopCount || current.ResetCount > 0));
         btnPortal?.SetActive(visible);
         NextRedPoint?.SetActive(!next.IsUnlock && !next.IsWaitUnlock && enough);
-        ShowPortalWait(visible && !next.IsUnlock && !next.IsWaitUnlock && !enough
-            ? AffordTime.SecondsToAfford(cost, PlayerManager.Instance.Gold, Connector.Instance.ProduceSpeedSec())
-            : -1);
+        // Gold gathered in the factory counts: a collect away, it is as good as in the wallet.
+        var wait = visible && !next.IsUnlock && !next.IsWaitUnlock && !enough
+            ? AffordTime.SecondsToAfford(cost, PlayerManager.Instance.Gold + (current?.CollectGold ?? 0d), Connector.Instance.ProduceSpeedSec())
+            : 0;
+        ShowPortalWait(wait > 0 ? wait : -1);
     }
 
     void ShowPortalWait(long seconds)
