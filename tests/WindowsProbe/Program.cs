@@ -7,7 +7,9 @@ using Engine.UI;
 // Opens the game's small windows in a real window: the loading screen, a toast over it, or a
 // sponsored break over both; saves the last frame and prints where the toast's text was drawn
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
-// Usage: WindowsProbe [--show loading|toast|break|lock|interstitial] [--frames N] [--screenshot FILE]
+// "main" boots the game to its main screen with some progress (every button revealed, gold to
+// collect, two gift tips, a flying reward on its way); "flyreward" shows the reward's offer over it.
+// Usage: WindowsProbe [--show loading|toast|break|lock|interstitial|main|flyreward] [--frames N] [--screenshot FILE]
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "toast";
@@ -17,14 +19,18 @@ var screenshot = options.Screenshot;
 using var host = new RaylibHost();
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
-using var font = UiFont.Load(["No video is ready yet. Please try again later. ×"]);
+var game = show is "main" or "flyreward";
+if (game)
+    MainScreenProbe.Boot(show == "flyreward");
+using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", .. MainScreenProbe.Texts()]);
 GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
-host.Overlays.Add(new CanvasDrawer(font, pictures));
-WindowTemplates.Register();
+host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
+if (!game)
+    WindowTemplates.Register();
 // As the game manager does at creation: the adverts reach the desktop's advertising service.
 GameManager.RouteRequests();
-if (show != "lock")
+if (show != "lock" && !game)
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")
     UI.Instance.ShowForm<UIMessage, string>("No video is ready yet. Please try again later.");
@@ -35,6 +41,8 @@ if (show == "interstitial")
 if (show == "break")
     AdManager.Instance.ShowRewardAd(AdWatchType.TurnTable, () => { }, true);
 var result = host.RunFrames(frames, screenshot);
+if (game)
+    MainScreenProbe.PrintLabels();
 if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
 {
     Span<Vector3> corners = stackalloc Vector3[4];

@@ -151,14 +151,35 @@ public class GameStateMgr : Singleton<GameStateMgr>
         // The factories build their scene objects from their templates, unless a loader was set already.
         WorldManager.Instance.LoadWorldNode ??= FactoryScene.LoadWorld;
         WorldManager.Instance.LoadScene();
-        // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
-        // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
-        UI.Instance.CreateForm<UIOffline>();
+        var spot = NextWorkshopSpot.Instance;
+        spot.IsInCamera = FactoryEventFun.Instance.GetNextPlantInCamera;
+        spot.MoveCamera = FactoryEventFun.Instance.MoveLockPlantCameraPos;
+        CreateHiddenWindows();
         Connector.Instance.OpenOfflineUI = static seconds => UI.Instance.Show<UIOffline, long>(seconds);
-        UI.Instance.CreateForm<UILock>();
-        UI.Instance.CreateForm<UIUpgrade>();
-        UI.Instance.CreateForm<UISpin>();
         CheckConnector(ConnectorFiller.OfflineWindow);
+    }
+
+    /// <summary>The windows created hidden at start, in this order.</summary>
+    [Engine.Runtime.ProcessWide("a constant list")]
+    public static readonly string[] HiddenWindowPaths =
+    [
+        UIOffline.TemplatePath, UIFlyReward.TemplatePath, UILock.TemplatePath, "UI/UIAchievement",
+        "UI/UIStore", UIUpgrade.TemplatePath, "UI/UITask", UISpin.TemplatePath,
+    ];
+
+    /// <summary>
+    /// Creates the hidden windows by path, since several belong to other parts of the game; one
+    /// whose template is not in the game names itself in the log instead of stopping the start.
+    /// </summary>
+    void CreateHiddenWindows()
+    {
+        foreach (var path in HiddenWindowPaths)
+        {
+            if (Engine.Assets.Templates.Has(path))
+                UI.Instance.CreateFormByPath(path);
+            else
+                Log("no window template at " + path + " yet; it is created when first shown");
+        }
     }
 
     /// <summary>Entry into Battle: show the factory and the main windows, then measure the time away.</summary>

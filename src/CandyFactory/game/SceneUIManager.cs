@@ -19,7 +19,9 @@ public class SceneUIManager : Singleton<SceneUIManager>
                 UI.Instance.Show<UILoading>();
                 break;
             case SceneType.Battle:
-                // UIEffect, UIMain and UIPlayer show here, in that order, once they are built.
+                UI.Instance.Show<UIEffect>();
+                UI.Instance.Show<UIMain>();
+                UI.Instance.Show<UIPlayer>();
                 break;
         }
     }

@@ -41,6 +41,7 @@ public partial class UI : SingletonMonoBehavior<UI>
         canvasScaler = new Vector2(UIWIDTH, UIHEIGHT);
         transform.position = Vector3.Zero;
         UICamera = CreateCamera(1, "UICamera");
+        gameObject.AddComponent<WindowKeys>();
     }
 
     /// <summary>Shows window T with no argument.</summary>
@@ -99,6 +100,12 @@ public partial class UI : SingletonMonoBehavior<UI>
             WarnLog("预制件没有绑定组件：" + typeof(T).FullName + " 自动添加组件");
             window = obj.AddComponent<T>();
         }
+        return PlaceOnCanvas(path, obj, window);
+    }
+
+    /// <summary>Puts a built window on a canvas of its own, hidden, and records it under its path.</summary>
+    UICanvas PlaceOnCanvas(string path, GameObject obj, BaseUI window)
+    {
         var canvas = CreateCanvas(window.layer, obj.name + "_Canvas");
         obj.transform.SetParent(canvas.transform, false);
         obj.SetActive(true);

@@ -138,7 +138,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     internal void OnEndDrag() => isDragging = false;
 
     /// <summary>The wheel turned by a number of notches (positive away from the player: towards the top).</summary>
-    internal void OnScroll(float notches)
+    public void OnScroll(float notches)
     {
         if (content == null || !isActiveAndEnabled || notches == 0f)
             return;

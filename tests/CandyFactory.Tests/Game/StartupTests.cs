@@ -84,7 +84,10 @@ public class StartupTests : ColdGame
 
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
         Assert.False(loading.isShow);
-        Assert.Equal(0, UI.Instance.GetShowFormCount());
+        // Battle shows the effect overlay, the main screen and the player bar, in that order.
+        Assert.Equal(
+            [UIEffect.TemplatePath, UIMain.TemplatePath, UIPlayer.TemplatePath],
+            UI.Instance.showUIList.Select(c => UI.Instance.createDict.First(e => e.Value == c).Key));
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class StartupPoolTests : ColdGame
         StartToBattle();
 
         var pools = NodePoolManager.Instance.poolDict;
-        Assert.Equal([PoolType.TextAnimation, PoolType.Finger], pools.Keys);
+        // The label and finger pools of the start, then the coin bursts of the effect window shown in Battle.
+        Assert.Equal([PoolType.TextAnimation, PoolType.Finger, PoolType.GoldEffectCoin, PoolType.DiamondEffectCoin], pools.Keys);
         Assert.Equal("Prefabs/LbText", pools[PoolType.TextAnimation].copyTemplate.Path);
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());

@@ -15,9 +15,15 @@ public static class FactoryTemplates
     /// <summary>Sort ids whose bar and pack templates are registered.</summary>
     public const int RegisteredSortIDs = 12;
 
-    /// <summary>Registers the bar, pack and box builders; the factories register theirs as they load.</summary>
+    /// <summary>
+    /// Registers the bar, pack and box builders, and the default paths of the authored factories,
+    /// so a table naming them finds them before any factory has loaded; a factory at another path
+    /// registers its own as it loads.
+    /// </summary>
     public static void Register()
     {
+        for (var n = 1; n <= FactoryThemes.AuthoredCount; n++)
+            RegisterFactory(FactoryPath(n), n - 1);
         for (var s = 1; s <= RegisteredSortIDs; s++)
         {
             var sortID = s;

@@ -10,6 +10,11 @@ public static class WindowTemplates
         Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
+        Templates.Register(UIMain.TemplatePath, UIMainTemplate.Build);
+        Templates.Register(UIPlayer.TemplatePath, UIPlayerTemplate.Build);
+        UIEffectTemplate.Register();
+        Templates.Register(UIMainTemplate.TipPath, UIMainTemplate.Tip);
+        Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
         Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
