@@ -32,6 +32,8 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         gameObject.GetOrSetComponent<CoDelegator>();
         gameObject.GetOrSetComponent<SoundManager>();
         gameObject.GetOrSetComponent<AdManager>();
+        // The sounds of the player's actions and the factory's hum.
+        gameObject.GetOrSetComponent<GameSounds>();
         // The first scene also carries the frame-rate watch that may lower the render resolution.
         gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);

@@ -162,6 +162,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         Log("切换场景");
         WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
+        GameSounds.Instance.SetHum(true);
         // What the save store had to say at start (a save that cannot be written) is shown now.
         MessageRequests.StartPlaying();
         if (!CheckConnector(ConnectorFiller.PlayerBar))
