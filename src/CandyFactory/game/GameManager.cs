@@ -85,22 +85,34 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         LocalSave.Instance.OnUpdate();
     }
 
-    /// <summary>The application went to the background (minimised) or came back.</summary>
+    /// <summary>
+    /// The application went to the background (minimised) or came back. While the player lets the
+    /// factories produce when minimised, nothing pauses and no time away is counted (it is played).
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
+            if (GameSettings.Instance.keepProducingMinimised.Data)
+            {
+                Log("切换后台, the factories keep producing");
+                return;
+            }
             Log("切换后台");
+            pausedInBackground = true;
             PauseGame();
             EventManager.Instance.EmitEvent(EventEnum.SwitchBackground);
         }
-        else
+        else if (pausedInBackground)
         {
             Log("切换前台");
+            pausedInBackground = false;
             RecoverGame();
             EventManager.Instance.EmitEvent(EventEnum.SwitchForeground);
         }
     }
+
+    bool pausedInBackground;
 
     /// <summary>Stops every scaled clock.</summary>
     public void PauseGame() => GameTime.TimeScale = 0f;

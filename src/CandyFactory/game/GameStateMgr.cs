@@ -121,6 +121,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
     void InitManager()
     {
         Log("初始化管理器");
+        // The chosen language and number format hold for every text the managers make.
+        GameSettings.Instance.Init();
         PlayerManager.Instance.Init();
         BuffManager.Instance.Init([BuffType.Speed, BuffType.Boost, BuffType.AutoCollect]);
         WorldManager.Instance.Init();
@@ -163,6 +165,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
         GameSounds.Instance.SetHum(true);
+        GameManager.Instance.gameObject.GetOrSetComponent<Shortcuts>();
         // What the save store had to say at start (a save that cannot be written) is shown now.
         MessageRequests.StartPlaying();
         if (!CheckConnector(ConnectorFiller.PlayerBar))

@@ -11,5 +11,6 @@ public static class WindowTemplates
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
+        Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
     }
 }

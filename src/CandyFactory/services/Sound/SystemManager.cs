@@ -23,6 +23,9 @@ public class SystemManager : Singleton<SystemManager>
     /// <summary>Raised when the game asks the player to rate it; the window layer shows the question.</summary>
     public event Action? RatingRequested;
 
+    /// <summary>Whether the device can vibrate at all (no haptics installed: no).</summary>
+    public bool HasVibrationMotor => haptics?.HasMotor ?? false;
+
     /// <summary>Whether sounds play.</summary>
     public bool Sound => isSound.Data;
 
