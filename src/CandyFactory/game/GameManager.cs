@@ -42,6 +42,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         GameSounds.RegisterAll();
         RouteRequests();
         RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);
+        RegEvent<int>(EventEnum.Factory_UnlockWorld, AskRatingAfterSecondFactory);
     }
 
     /// <summary>
@@ -56,6 +57,17 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         MessageRequests.Requested += ShowMessage;
         InterstitialRequests.Requested -= ShowInterstitial;
         InterstitialRequests.Requested += ShowInterstitial;
+        SystemManager.Instance.RatingRequested -= ShowRating;
+        SystemManager.Instance.RatingRequested += ShowRating;
+    }
+
+    static void ShowRating() => UI.Instance.Show<UIRating>();
+
+    /// <summary>A player who opened a second factory has seen enough to answer; asked while playing, never again once answered.</summary>
+    static void AskRatingAfterSecondFactory(int worldID)
+    {
+        if (worldID >= 2 && GameStateMgr.Instance.CurState == GameState.Battle)
+            SystemManager.Instance.ShowLikeInfo();
     }
 
     static void ShowMessage(string text) => UI.Instance.Show<UIMessage, string>(text);

@@ -168,6 +168,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         GameManager.Instance.gameObject.GetOrSetComponent<Shortcuts>();
         // What the save store had to say at start (a save that cannot be written) is shown now.
         MessageRequests.StartPlaying();
+        DamagedSaveNotice.ShowIfHeld();
         if (!CheckConnector(ConnectorFiller.PlayerBar))
             return;
         OffLineManager.Instance.CheckOfflineInfo();

@@ -20,7 +20,7 @@ public static class UISettingTemplate
         var panel = WindowWidgets.Panel(t, "panel", new Vector2(680f, 1200f), new Vector2(0f, -10f), WindowWidgets.Cream, WindowWidgets.Shade(WindowWidgets.Lime, 0.7f), 32f).transform;
         WindowWidgets.Picture(panel, "ribbon_edge", new Vector2(560f, 100f), new Vector2(0f, 554f), WindowWidgets.Shade(WindowWidgets.Lime, 0.7f), 32f);
         WindowWidgets.Picture(panel, "ribbon", new Vector2(560f, 100f), new Vector2(0f, 560f), WindowWidgets.Lime, 32f);
-        Translated(WindowWidgets.Label(panel, "lb_title", "", 40, Color.white, new Vector2(520f, 90f), new Vector2(0f, 560f)), "Setting_Title");
+        WindowTexts.Translated(WindowWidgets.Label(panel, "lb_title", "", 40, Color.white, new Vector2(520f, 90f), new Vector2(0f, 560f)), "Setting_Title");
 
         var rows = WindowWidgets.Node(panel, "rows", new Vector2(RowWidth, 980f), new Vector2(0f, -10f));
         var stack = rows.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -37,12 +37,12 @@ public static class UISettingTemplate
         window.lb_numberFormat = Row(window, r, "Setting_Numbers", "btnNumberFormat").caption;
         window.lb_keepProducing = Row(window, r, "Setting_KeepProducing", "btnKeepProducing").caption;
         var heading = WindowWidgets.Node(r, "heading", new Vector2(RowWidth, 60f), Vector2.Zero).transform;
-        Translated(WindowWidgets.Label(heading, "lb_shortcuts", "", 30, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 56f), new Vector2(0f, -4f)), "Setting_Shortcuts");
+        WindowTexts.Translated(WindowWidgets.Label(heading, "lb_shortcuts", "", 30, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 56f), new Vector2(0f, -4f)), "Setting_Shortcuts");
         foreach (var shortcut in GameSettings.AllShortcuts)
             window.lb_shortcuts[(int)shortcut] = Row(window, r, "Setting_Key_" + shortcut, "btnKey" + shortcut).caption;
 
         var close = WindowWidgets.RoundButton(panel, "btnClose", "", WindowWidgets.Tangerine, new Vector2(300f, 90f), new Vector2(0f, -540f), 36);
-        Translated(close.GetComponentInChildren<Text>(includeInactive: true)!, "Setting_Close");
+        WindowTexts.Translated(close.GetComponentInChildren<Text>(includeInactive: true)!, "Setting_Close");
 
         window.layer = UILayer.NORMALPLUS;
         window.isShowBg = true;
@@ -58,16 +58,9 @@ public static class UISettingTemplate
         var row = WindowWidgets.Node(parent, "row_" + buttonName, new Vector2(RowWidth, RowHeight), Vector2.Zero).transform;
         WindowWidgets.Picture(row, "stripe", new Vector2(RowWidth, RowHeight), Vector2.Zero, WindowWidgets.Blush.WithAlpha(0.6f), 18f);
         var labelWidth = RowWidth - SwitchWidth - 40f;
-        Translated(WindowWidgets.Label(row, "lb_name", "", 28, WindowWidgets.Cocoa, new Vector2(labelWidth, RowHeight), new Vector2(-RowWidth / 2f + 20f + labelWidth / 2f, 0f), TextAnchor.MiddleLeft), labelKey);
+        WindowTexts.Translated(WindowWidgets.Label(row, "lb_name", "", 28, WindowWidgets.Cocoa, new Vector2(labelWidth, RowHeight), new Vector2(-RowWidth / 2f + 20f + labelWidth / 2f, 0f), TextAnchor.MiddleLeft), labelKey);
         var button = WindowWidgets.RoundButton(row, buttonName, "", WindowWidgets.Lime, new Vector2(SwitchWidth, RowHeight - 12f), new Vector2(RowWidth / 2f - 10f - SwitchWidth / 2f, 2f), 28);
         window.addBtnListenerList.Add(button);
         return (row.gameObject, button.GetComponentInChildren<Text>(includeInactive: true)!);
-    }
-
-    /// <summary>Makes a label show a key of the language table, and follow a language change.</summary>
-    static Text Translated(Text label, string key)
-    {
-        label.gameObject.AddComponent<LanguageComponent>().key = key;
-        return label;
     }
 }

@@ -15,7 +15,14 @@ public class SystemManager : Singleton<SystemManager>
         Log("SystemManager init");
         isVibration = new SaveBoolData("isVibration", true);
         isSound = new SaveBoolData("isSound", true);
+        isRatingAnswered = new SaveBoolData("isRatingAnswered", false);
     }
+
+    /// <summary>Whether the player answered the rating question (key "isRatingAnswered"); then it is never asked again.</summary>
+    public readonly SaveBoolData isRatingAnswered;
+
+    /// <summary>The player answered the rating question, whatever the answer.</summary>
+    public void AnswerRating() => isRatingAnswered.SetValue(true);
 
     /// <summary>The motor presets are played on; the start-up installs the platform's (none: vibration only logs).</summary>
     public IHaptics? haptics;
@@ -57,6 +64,7 @@ public class SystemManager : Singleton<SystemManager>
     public void ShowLikeInfo()
     {
         Log("ShowLikeInfo");
-        RatingRequested?.Invoke();
+        if (!isRatingAnswered.Data)
+            RatingRequested?.Invoke();
     }
 }
