@@ -80,8 +80,9 @@ public static class Program
         var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
         {
             DesktopServices.FollowResolutionRequests(host);
+            DesktopServices.FollowWindowSettings(host);
             session.Boot();
-        });
+        }, beforeClose: DesktopServices.RememberWindowPlace);
         if (!result.Opened)
         {
             if (options.Screenshot != null)

@@ -23,6 +23,9 @@ public class GameSettings : Singleton<GameSettings>
     /// <summary>Whether the factories keep producing while the window is minimised (key "keepProducingMinimised"); off, a minimised game pauses.</summary>
     public readonly SaveBoolData keepProducingMinimised = new("keepProducingMinimised", false);
 
+    /// <summary>The window's last place on the desktop (key "windowPlace"), as the desktop writes it; empty: the default place.</summary>
+    public readonly SaveString windowPlace = new("windowPlace", "");
+
     readonly SaveBoolData[] shortcutOn = new SaveBoolData[AllShortcuts.Length];
 
     /// <summary>Asks the window to fill the screen or not; the desktop sets it (none: only the wish is stored).</summary>
