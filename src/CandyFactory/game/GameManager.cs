@@ -92,6 +92,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
             WorldManager.Instance.OnUpdate();
             FactoryGuideInfo.Instance.OnUpdate();
             NumberEndWatch.Instance.OnUpdate();
+            GameStatistics.Instance.OnUpdate();
         }
         TimerManager.Instance.OnUpdate();
         LocalSave.Instance.OnUpdate();

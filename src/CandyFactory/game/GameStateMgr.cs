@@ -132,6 +132,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         FlyGoldMgr.Instance.typeList = [FlyRewardType.AutoCollect, FlyRewardType.Boost, FlyRewardType.Coin, FlyRewardType.Speed];
         ResearchManager.Instance.Init();
         StoreManager.Instance.Init();
+        GameStatistics.Instance.Init();
         Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
         SystemManager.Instance.haptics = DesktopHaptics.Instance;

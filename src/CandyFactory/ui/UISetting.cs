@@ -86,6 +86,9 @@ public partial class UISetting : BaseUI, IWindow
             case "btnKeyFullScreen":
                 Toggle(Shortcut.FullScreen);
                 break;
+            case "btnStatistics":
+                UI.Instance.Show<UIStatistics>();
+                return;
             default:
                 base.OnClick(name);
                 return;

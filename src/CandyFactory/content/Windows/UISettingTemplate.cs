@@ -41,7 +41,10 @@ public static class UISettingTemplate
         foreach (var shortcut in GameSettings.AllShortcuts)
             window.lb_shortcuts[(int)shortcut] = Row(window, r, "Setting_Key_" + shortcut, "btnKey" + shortcut).caption;
 
-        var close = WindowWidgets.RoundButton(panel, "btnClose", "", WindowWidgets.Tangerine, new Vector2(300f, 90f), new Vector2(0f, -540f), 36);
+        var statistics = WindowWidgets.RoundButton(panel, "btnStatistics", "", WindowWidgets.Grape, new Vector2(280f, 90f), new Vector2(-150f, -540f), 34);
+        WindowTexts.Translated(statistics.GetComponentInChildren<Text>(includeInactive: true)!, "Setting_Statistics");
+        window.addBtnListenerList.Add(statistics);
+        var close = WindowWidgets.RoundButton(panel, "btnClose", "", WindowWidgets.Tangerine, new Vector2(280f, 90f), new Vector2(150f, -540f), 36);
         WindowTexts.Translated(close.GetComponentInChildren<Text>(includeInactive: true)!, "Setting_Close");
 
         window.layer = UILayer.NORMALPLUS;

@@ -12,6 +12,7 @@ public static class WindowTemplates
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
         Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
+        Templates.Register(UIStatistics.TemplatePath, UIStatisticsTemplate.Build);
         Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
         Templates.Register(UISaveDamaged.TemplatePath, UISaveDamagedTemplate.Build);
     }
