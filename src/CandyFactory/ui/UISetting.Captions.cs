@@ -14,17 +14,36 @@ public partial class UISetting
         }
         var settings = GameSettings.Instance;
         shownFullScreen = settings.isFullScreen.Data;
-        Set(lb_sound, OnOff(language, SystemManager.Instance.Sound));
-        Set(lb_vibration, OnOff(language, SystemManager.Instance.isVibration.Data));
+        Switch(lb_sound, language, SystemManager.Instance.Sound);
+        Switch(lb_vibration, language, SystemManager.Instance.isVibration.Data);
         Set(lb_language, language.GetStringContent(settings.language.Data == GameLanguage.Chinese ? "Setting_Chinese" : "Setting_English"));
-        Set(lb_fullScreen, OnOff(language, shownFullScreen));
+        Switch(lb_fullScreen, language, shownFullScreen);
         Set(lb_numberFormat, language.GetStringContent(settings.numberFormat.Data == NumberFormat.Scientific ? "Setting_NumberScientific" : "Setting_NumberUnits"));
-        Set(lb_keepProducing, OnOff(language, settings.keepProducingMinimised.Data));
+        Switch(lb_keepProducing, language, settings.keepProducingMinimised.Data);
         foreach (var shortcut in GameSettings.AllShortcuts)
-            Set(lb_shortcuts[(int)shortcut], OnOff(language, settings.IsShortcutOn(shortcut)));
+            Switch(lb_shortcuts[(int)shortcut], language, settings.IsShortcutOn(shortcut));
     }
 
     static string OnOff(LanguageConfig language, bool on) => language.GetStringContent(on ? "Setting_On" : "Setting_Off");
+
+    /// <summary>A switch's face: lime while on, slate while off.</summary>
+    static void Paint(Text? caption, bool on)
+    {
+        if (caption?.transform.parent?.gameObject.GetComponent<Button>()?.targetGraphic is Image face)
+            face.color = on ? SwitchOn : SwitchOff;
+    }
+
+    [Engine.Runtime.ProcessWide("a constant colour")]
+    static readonly Engine.Rendering.Color SwitchOn = Engine.Rendering.Color.FromHex("#6BCB77");
+
+    [Engine.Runtime.ProcessWide("a constant colour")]
+    static readonly Engine.Rendering.Color SwitchOff = Engine.Rendering.Color.FromHex("#B0B7C3");
+
+    void Switch(Text? caption, LanguageConfig language, bool on)
+    {
+        Set(caption, OnOff(language, on));
+        Paint(caption, on);
+    }
 
     static void Set(Text? label, string text)
     {

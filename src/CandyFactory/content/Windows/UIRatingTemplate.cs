@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
-/// <summary>The rating question: a cream panel with a cherry ribbon, a heart of candy, two lines and two answers.</summary>
+/// <summary>The rating question: a cream panel with a cherry ribbon, five stars, two lines and two answers.</summary>
 public static class UIRatingTemplate
 {
     /// <summary>Builds the window.</summary>
@@ -14,7 +14,8 @@ public static class UIRatingTemplate
         WindowWidgets.Picture(panel, "ribbon_edge", new Vector2(560f, 100f), new Vector2(0f, 244f), WindowWidgets.Shade(WindowWidgets.Cherry, 0.7f), 32f);
         WindowWidgets.Picture(panel, "ribbon", new Vector2(560f, 100f), new Vector2(0f, 250f), WindowWidgets.Cherry, 32f);
         WindowTexts.Translated(WindowWidgets.Label(panel, "lb_title", "", 36, Color.white, new Vector2(520f, 90f), new Vector2(0f, 250f)), "Rating_Title");
-        WindowWidgets.Picture(panel, "heart", new Vector2(110f, 110f), new Vector2(0f, 120f), WindowWidgets.Cherry, 55f);
+        for (var i = 0; i < 5; i++)
+            WindowWidgets.Picture(panel, "star_" + i, new Vector2(76f, 76f), new Vector2(-180f + i * 90f, 120f), Color.white, 0f, PicturePaths.Star);
         WindowTexts.Translated(WindowWidgets.Label(panel, "lb_body", "", 28, WindowWidgets.Cocoa, new Vector2(540f, 130f), new Vector2(0f, -10f)), "Rating_Body");
         var yes = WindowWidgets.RoundButton(panel, "btnYes", "", WindowWidgets.Lime, new Vector2(250f, 90f), new Vector2(-140f, -170f), 32);
         WindowTexts.Translated(yes.GetComponentInChildren<Text>(includeInactive: true)!, "Rating_Yes");

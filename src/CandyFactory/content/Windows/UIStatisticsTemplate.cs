@@ -54,7 +54,7 @@ public static class UIStatisticsTemplate
         graph.raycastTarget = false;
         window.graph = graph;
         window.lb_graphTop = WindowWidgets.Label(card.transform, "lb_graphTop", "", 20, WindowWidgets.Cocoa.WithAlpha(0.7f), new Vector2(200f, 30f), new Vector2(-180f, 140f), TextAnchor.MiddleLeft);
-        window.lb_graphBottom = WindowWidgets.Label(card.transform, "lb_graphBottom", "", 20, WindowWidgets.Cocoa.WithAlpha(0.7f), new Vector2(200f, 30f), new Vector2(-180f, -140f), TextAnchor.MiddleLeft);
+        window.lb_graphBottom = WindowWidgets.Label(card.transform, "lb_graphBottom", "", 20, WindowWidgets.Cocoa.WithAlpha(0.7f), new Vector2(200f, 30f), new Vector2(180f, -140f), TextAnchor.MiddleRight);
         window.lb_noPoints = WindowTexts.Translated(WindowWidgets.Label(card.transform, "lb_noPoints", "", 26, WindowWidgets.Cocoa.WithAlpha(0.6f), new Vector2(560f, 120f), Vector2.Zero), "Statistics_NoPoints");
 
         var close = WindowWidgets.RoundButton(panel, "btnClose", "", WindowWidgets.Tangerine, new Vector2(300f, 90f), new Vector2(0f, -530f), 36);
