@@ -37,8 +37,11 @@ public class Shortcuts : BaseMonBehaviour
             case Shortcut.FullScreen:
                 GameSettings.Instance.SetFullScreen(!GameSettings.Instance.isFullScreen.Data);
                 break;
+            case Shortcut.Upgrades:
+                UI.Instance.Show<UIUpgrade>();
+                break;
             default:
-                // The upgrades, store and tasks windows join here once they are built.
+                // The store and tasks windows join here once they are built.
                 Log("no window for this shortcut yet: " + ShortcutKeys.NameOf(shortcut));
                 break;
         }

@@ -151,6 +151,19 @@ public sealed class UISettingTests : ColdGame
     }
 
     [Fact]
+    public void U_opens_the_research_screen_and_Esc_closes_it()
+    {
+        Press(ShortcutKeys.U);
+        Frames(10);
+        Assert.True(IsShown<UIUpgrade>());
+
+        Press(ShortcutKeys.Escape);
+        Frames(10);
+        Assert.False(IsShown<UIUpgrade>());
+        Assert.False(IsShown<UISetting>());
+    }
+
+    [Fact]
     public void F11_switches_full_screen_and_the_open_settings_show_it()
     {
         var window = Open();

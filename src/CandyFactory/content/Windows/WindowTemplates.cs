@@ -11,6 +11,10 @@ public static class WindowTemplates
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
+        Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
+        Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
+        Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
+        Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
         Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
         Templates.Register(UIStatistics.TemplatePath, UIStatisticsTemplate.Build);
         Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
