@@ -80,7 +80,7 @@ public sealed class GameSoundsTests : ColdGame
         Frames(1, 0.02f);
         Assert.False(coin.isPlaying);
 
-        Frames(10, 0.02f);
+        Frames((int)MathF.Ceiling(GameSounds.CoinGapSeconds / 0.02f), 0.02f);
         EventManager.Instance.EmitEvent(EventEnum.GetGold, 5d);
         Frames(1, 0.02f);
         Assert.True(coin.isPlaying);

@@ -15,8 +15,8 @@ public partial class GameSounds
     /// <summary>The hum sits well under every effect.</summary>
     public const float HumVolume = 0.12f;
 
-    /// <summary>Coins arriving in quick succession (auto-collect, a shower of flying coins) chime at most this often.</summary>
-    public const float CoinGapSeconds = 0.15f;
+    /// <summary>Coins arriving in quick succession (auto-collect, a shower of flying coins) chime at most this often, so a steady stream never rings.</summary>
+    public const float CoinGapSeconds = 0.4f;
 
     /// <summary>The event cues, the least important first; the volumes keep the bright ones soft.</summary>
     [Engine.Runtime.ProcessWide("a constant table")]
