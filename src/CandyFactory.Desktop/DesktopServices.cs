@@ -34,7 +34,7 @@ internal static class DesktopServices
     /// <paramref name="extraTexts"/>; the font and the sound device are freed while the
     /// window (and its graphics context) still exists.
     /// </summary>
-    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action<RaylibHost> build, IEnumerable<string>? extraTexts = null)
+    public static WindowRunResult RunWindow(int? frames, string? screenshot, Action<RaylibHost> build, IEnumerable<string>? extraTexts = null, Action<RaylibHost>? beforeClose = null)
     {
         if (!RaylibHost.CanOpenWindow())
             return WindowRunResult.NoWindow;
@@ -56,11 +56,14 @@ internal static class DesktopServices
         try
         {
             build(host);
-            return host.RunFrames(frames, screenshot);
+            var result = host.RunFrames(frames, screenshot);
+            beforeClose?.Invoke(host);
+            return result;
         }
         finally
         {
             ResolutionManager.SwitchResolution = null;
+            GameSettings.SwitchFullScreen = null;
             RaylibAudio.Shutdown();
         }
     }
@@ -77,6 +80,42 @@ internal static class DesktopServices
             if (windowWidth > 0 && width > 0 && width < windowWidth)
                 host.RenderScale = width / (float)windowWidth;
         };
+
+    /// <summary>
+    /// The settings' wishes for the window: full screen through the host, and the remembered place,
+    /// used only when it still lies on a monitor (else the default, centred, with a line saying so).
+    /// </summary>
+    public static void FollowWindowSettings(RaylibHost host)
+    {
+        GameSettings.SwitchFullScreen = host.SetFullScreen;
+        var stored = GameSettings.Instance.windowPlace.Data;
+        if (stored.Length == 0)
+            return;
+        if (WindowPlace.Parse(stored) is not WindowPlace place)
+        {
+            Engine.Diagnostics.EngineLog.Warning("The remembered window place \"" + stored + "\" cannot be read; the window opens in its default place.");
+            return;
+        }
+        if (!place.IsOnAScreen(host.Monitors()))
+        {
+            Engine.Diagnostics.EngineLog.Warning("The remembered window place " + place + " lies off every screen; the window opens in its default place.");
+            return;
+        }
+        host.MoveTo(place.x, place.y, place.width, place.height);
+    }
+
+    /// <summary>Remembers the window's place for the next run (not while it fills the screen: then the place before stays).</summary>
+    public static void RememberWindowPlace(RaylibHost host)
+    {
+        if (host.IsFullScreen)
+            return;
+        var (x, y, width, height) = host.Place;
+        if (WindowPlace.Parse(new WindowPlace(x, y, width, height).ToString()) is not WindowPlace place)
+            return;
+        GameSettings.Instance.windowPlace.SetValue(place.ToString());
+        LocalSave.Instance.OnUpdate();
+        Engine.Storage.PlayerPrefs.Flush();
+    }
 
     // The window opens before the tables load, so the font reads the language table's file itself
     // for the characters it must hold; a missing or broken file only means fewer characters.

@@ -82,9 +82,10 @@ public static class Program
         var result = DesktopServices.RunWindow(options.Frames, options.Screenshot, host =>
         {
             DesktopServices.FollowResolutionRequests(host);
+            DesktopServices.FollowWindowSettings(host);
             session.Boot();
             AddDebugStart(options);
-        });
+        }, beforeClose: DesktopServices.RememberWindowPlace);
         if (!result.Opened)
         {
             if (options.Screenshot != null)

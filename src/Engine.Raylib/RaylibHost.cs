@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 /// window pauses the application and restoring it resumes it; losing focus does not.
 /// Only one window can be open in a process.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed partial class RaylibHost : IDisposable
 {
     /// <summary>The window's title.</summary>
     public const string WindowTitle = "CandyFactory";

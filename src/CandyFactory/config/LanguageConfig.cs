@@ -21,14 +21,15 @@ public class LanguageConfig : BaseConfigurationTable<LanguageConfigInfo>
     public LanguageConfigInfo? GetConfigInfoByKey(string key) => Lookup(languageDict, key ?? "");
 
     /// <summary>
-    /// The English text of a key. A missing key is shown as itself, after the lookup's error and a
+    /// The text of a key in the chosen language (<see cref="LanguageChoice"/>; a row without its
+    /// Chinese falls back to the English). A missing key is shown as itself, after the lookup's error and a
     /// warning, so the screen shows what is missing rather than nothing.
     /// </summary>
     public string GetStringContent(string key)
     {
         var row = GetConfigInfoByKey(key);
         if (row != null)
-            return row.en;
+            return LanguageChoice.Current == GameLanguage.Chinese && row.zh.Length > 0 ? row.zh : row.en;
         EngineLog.Warning("not fin key:" + key);
         return key ?? "";
     }

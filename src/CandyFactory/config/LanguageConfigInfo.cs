@@ -10,7 +10,7 @@ public class LanguageConfigInfo : BaseConfig
     [JsonRequired]
     public string zh = "";
 
-    /// <summary>The English text, the one shown.</summary>
+    /// <summary>The English text, shown unless Chinese is chosen.</summary>
     [JsonRequired]
     public string en = "";
 

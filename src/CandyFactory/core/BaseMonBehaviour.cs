@@ -12,7 +12,14 @@ public class BaseMonBehaviour : Component
     /// <summary>Button presses since the last advert, for the whole process.</summary>
     public static int PressButtonCount;
 
-    static BaseMonBehaviour() => ProcessState.Join(typeof(BaseMonBehaviour), static () => PressButtonCount = 0);
+    static BaseMonBehaviour() => ProcessState.Join(typeof(BaseMonBehaviour), static () =>
+    {
+        PressButtonCount = 0;
+        ButtonPressed = null;
+    });
+
+    /// <summary>Raised with the button's object name on every listed button's press, before its component handles it.</summary>
+    public static event Action<string>? ButtonPressed;
 
     /// <summary>An interstitial advert is asked for when the count passes this.</summary>
     public const int PRESSMAXCOUNT = 20;
@@ -97,8 +104,12 @@ public class BaseMonBehaviour : Component
     /// <summary>An error line with this component's class and object names.</summary>
     public void ErrLog(string message) => LogClass.ErrLog(message, LogClass.ClassName(GetType()), gameObject.name);
 
+    /// <summary>Tells <see cref="ButtonPressed"/> of a press (for buttons wired elsewhere, such as a window's close buttons).</summary>
+    protected static void AnnouncePress(string buttonName) => ButtonPressed?.Invoke(buttonName);
+
     void HandleClick(Button button)
     {
+        AnnouncePress(button.gameObject.name);
         OnClick(button.gameObject.name);
         PressButtonCount++;
         // The adverts, reached through the request, set the count back to 0.

@@ -52,7 +52,7 @@ public readonly struct BigNumber
         // Amounts that are not negative never need the general text of a double: their rounded
         // value is a whole number of hundredths (or tenths), written digit by digit.
         if (value >= 1000)
-            return ThousandsShortcut.Format(value);
+            return NumberDisplay.Format == NumberFormat.Scientific ? Scientific(value) : ThousandsShortcut.Format(value);
         if (value >= 0)
             return ThousandsShortcut.Write((int)Math.Round(value * 100d, MidpointRounding.ToEven), 2, "");
         var index = 0;
@@ -70,6 +70,28 @@ public readonly struct BigNumber
         DoubleText.TryWrite(value, text, out var length);
         unit.AsSpan().CopyTo(text[length..]);
         return new string(text[..(length + unit.Length)]);
+    }
+
+    /// <summary>An amount of a thousand or more (finite) as a mantissa of at most two decimals and a power of ten: 1.23e45.</summary>
+    static string Scientific(double value)
+    {
+        var exponent = (int)Math.Floor(Math.Log10(value));
+        var hundredths = (int)Math.Round(value / Math.Pow(10d, exponent - 2), MidpointRounding.ToEven);
+        // The logarithm may land one off at an exact power of ten, and 9.995 rounds up to 10.
+        if (hundredths >= 1000)
+        {
+            exponent++;
+            hundredths = (int)Math.Round(value / Math.Pow(10d, exponent - 2), MidpointRounding.ToEven);
+        }
+        else if (hundredths < 100)
+        {
+            exponent--;
+            hundredths = (int)Math.Round(value / Math.Pow(10d, exponent - 2), MidpointRounding.ToEven);
+        }
+        Span<char> unit = stackalloc char[5];
+        unit[0] = 'e';
+        exponent.TryFormat(unit[1..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        return ThousandsShortcut.Write(Math.Min(hundredths, 999), 2, unit[..(digits + 1)]);
     }
 
     /// <summary>The same text as <see cref="ToValue()"/>; the flag changes nothing.</summary>

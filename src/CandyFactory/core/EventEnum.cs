@@ -135,4 +135,10 @@ public enum EventEnum
 
     /// <summary>(): the wallet reached the largest number for the first time in this save.</summary>
     NumbersReachedEnd = 43,
+
+    /// <summary>(): a task, an achievement or a gift paid its reward.</summary>
+    RewardTaken = 44,
+
+    /// <summary>(): the player chose another language; every text shows it from now on.</summary>
+    LanguageChange = 45,
 }

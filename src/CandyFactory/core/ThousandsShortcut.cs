@@ -74,7 +74,7 @@ internal static class ThousandsShortcut
     /// The general text of rounded / 10^decimals (a whole number of at most six digits, so the
     /// double's 15-digit text is exactly this decimal) without trailing zeros, then the unit.
     /// </summary>
-    public static string Write(int rounded, int decimals, string unit)
+    public static string Write(int rounded, int decimals, ReadOnlySpan<char> unit)
     {
         Span<char> text = stackalloc char[16];
         var divisor = decimals == 1 ? 10 : 100;
@@ -96,7 +96,7 @@ internal static class ThousandsShortcut
                 text[length++] = (char)('0' + fraction);
             }
         }
-        unit.AsSpan().CopyTo(text[length..]);
+        unit.CopyTo(text[length..]);
         return new string(text[..(length + unit.Length)]);
     }
 }

@@ -32,6 +32,8 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         gameObject.GetOrSetComponent<CoDelegator>();
         gameObject.GetOrSetComponent<SoundManager>();
         gameObject.GetOrSetComponent<AdManager>();
+        // The sounds of the player's actions and the factory's hum.
+        gameObject.GetOrSetComponent<GameSounds>();
         // The first scene also carries the frame-rate watch that may lower the render resolution.
         gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);
@@ -41,6 +43,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         GameSounds.RegisterAll();
         RouteRequests();
         RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);
+        RegEvent<int>(EventEnum.Factory_UnlockWorld, AskRatingAfterSecondFactory);
     }
 
     /// <summary>
@@ -55,6 +58,17 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         MessageRequests.Requested += ShowMessage;
         InterstitialRequests.Requested -= ShowInterstitial;
         InterstitialRequests.Requested += ShowInterstitial;
+        SystemManager.Instance.RatingRequested -= ShowRating;
+        SystemManager.Instance.RatingRequested += ShowRating;
+    }
+
+    static void ShowRating() => UI.Instance.Show<UIRating>();
+
+    /// <summary>A player who opened a second factory has seen enough to answer; asked while playing, never again once answered.</summary>
+    static void AskRatingAfterSecondFactory(int worldID)
+    {
+        if (worldID >= 2 && GameStateMgr.Instance.CurState == GameState.Battle)
+            SystemManager.Instance.ShowLikeInfo();
     }
 
     static void ShowMessage(string text) => UI.Instance.Show<UIMessage, string>(text);
@@ -79,27 +93,40 @@ public class GameManager : SingletonMonoBehavior<GameManager>
             WorldManager.Instance.OnUpdate();
             FactoryGuideInfo.Instance.OnUpdate();
             NumberEndWatch.Instance.OnUpdate();
+            GameStatistics.Instance.OnUpdate();
         }
         TimerManager.Instance.OnUpdate();
         LocalSave.Instance.OnUpdate();
     }
 
-    /// <summary>The application went to the background (minimised) or came back.</summary>
+    /// <summary>
+    /// The application went to the background (minimised) or came back. While the player lets the
+    /// factories produce when minimised, nothing pauses and no time away is counted (it is played).
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
+            if (GameSettings.Instance.keepProducingMinimised.Data)
+            {
+                Log("切换后台, the factories keep producing");
+                return;
+            }
             Log("切换后台");
+            pausedInBackground = true;
             PauseGame();
             EventManager.Instance.EmitEvent(EventEnum.SwitchBackground);
         }
-        else
+        else if (pausedInBackground)
         {
             Log("切换前台");
+            pausedInBackground = false;
             RecoverGame();
             EventManager.Instance.EmitEvent(EventEnum.SwitchForeground);
         }
     }
+
+    bool pausedInBackground;
 
     /// <summary>Stops every scaled clock.</summary>
     public void PauseGame() => GameTime.TimeScale = 0f;

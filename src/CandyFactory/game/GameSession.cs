@@ -51,9 +51,12 @@ public sealed class GameSession : IDisposable
         var prefs = SqlitePreferenceStore.Open(storePath);
         PlayerPrefs.Use(prefs);
         DingdingManager.Configure(TeamChatSettings.Load(folder));
-        // The player reads it in the window too, once the factory is on screen.
+        // The player reads it in the window too, once the factory is on screen: in a toast, and a
+        // save started afresh also in a window of its own that says where the damaged file is kept.
         if (prefs.WindowMessage != null)
             MessageRequests.ShowWhenPlaying(prefs.WindowMessage);
+        if (prefs.StartedAfresh && prefs.DamagedCopyPath != null)
+            DamagedSaveNotice.Hold(prefs.DamagedCopyPath);
         prefs.SavingNotice += MessageRequests.ShowWhenPlaying;
         return new GameSession(folder, folderLock, sink, prefs);
     }

@@ -121,6 +121,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
     void InitManager()
     {
         Log("初始化管理器");
+        // The chosen language and number format hold for every text the managers make.
+        GameSettings.Instance.Init();
         PlayerManager.Instance.Init();
         BuffManager.Instance.Init([BuffType.Speed, BuffType.Boost, BuffType.AutoCollect]);
         WorldManager.Instance.Init();
@@ -130,6 +132,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         FlyGoldMgr.Instance.typeList = [FlyRewardType.AutoCollect, FlyRewardType.Boost, FlyRewardType.Coin, FlyRewardType.Speed];
         ResearchManager.Instance.Init();
         StoreManager.Instance.Init();
+        GameStatistics.Instance.Init();
         Connector.Instance.GetGuideInfo = static () => FactoryGuideInfo.Instance;
         DesktopHaptics.Instance.Init();
         SystemManager.Instance.haptics = DesktopHaptics.Instance;
@@ -188,8 +191,11 @@ public class GameStateMgr : Singleton<GameStateMgr>
         Log("切换场景");
         WorldManager.Instance.ShowLoadScene();
         SceneUIManager.Instance.SwitchSceneType(SceneType.Battle);
+        GameSounds.Instance.SetHum(true);
+        GameManager.Instance.gameObject.GetOrSetComponent<Shortcuts>();
         // What the save store had to say at start (a save that cannot be written) is shown now.
         MessageRequests.StartPlaying();
+        DamagedSaveNotice.ShowIfHeld();
         if (!CheckConnector(ConnectorFiller.PlayerBar))
             return;
         OffLineManager.Instance.CheckOfflineInfo();

@@ -17,6 +17,9 @@ public sealed class DesktopHaptics : Singleton<DesktopHaptics>, IHaptics
         Log("haptics: this device has no vibration motor; presets are logged only");
     }
 
+    /// <summary>A desktop has no vibration motor.</summary>
+    public bool HasMotor => false;
+
     /// <summary>Plays a preset pattern (logs it on a desktop).</summary>
     public void Play(HapticPreset preset)
     {

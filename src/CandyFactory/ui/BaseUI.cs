@@ -58,7 +58,12 @@ public partial class BaseUI : BaseMonBehaviour
                 ErrLog("当前有按钮丢失 检测面板");
                 continue;
             }
-            button.AddListener(CloseForm);
+            var name = button.gameObject.name;
+            button.AddListener(() =>
+            {
+                AnnouncePress(name);
+                CloseForm();
+            });
         }
         rectTransform = GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
         canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();

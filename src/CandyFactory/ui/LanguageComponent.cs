@@ -1,8 +1,15 @@
 using Engine.UI;
 
-/// <summary>A text that fills itself from the language table whenever it is enabled.</summary>
+/// <summary>A text that fills itself from the language table whenever it is enabled, and again when the player chooses another language.</summary>
 public class LanguageComponent : BaseMonBehaviour
 {
+    /// <summary>Creation: follows the language choice while enabled.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        RegEvent(EventEnum.LanguageChange, SetContext);
+    }
+
     /// <summary>The key of the language table.</summary>
     public string key = "";
 

@@ -160,6 +160,7 @@ public sealed partial class SqlitePreferenceStore
             return;
         }
         DamagedCopyPath = aside;
+        StartedAfresh = true;
         EngineLog.Error("The save file " + FilePath + " could not be read (" + reason + "); it was kept as " + aside + " and a new save was started.");
         RecoveryMessage = "Your save file could not be read; it was kept as " + aside + " and a new game was started.";
         WindowMessage = "Save unreadable: kept aside, a new game was started.";

@@ -42,6 +42,9 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore, IDisp
     /// <summary>Where an unreadable save file (or a copy of one with unreadable rows) was kept, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
 
+    /// <summary>Whether the save could not be read at all and a new one was started (its file kept at <see cref="DamagedCopyPath"/>).</summary>
+    public bool StartedAfresh { get; private set; }
+
     /// <summary>The keys whose rows could not be read and were left out (the copy keeps them).</summary>
     public IReadOnlyList<string> UnreadableKeys => unreadableKeys;
 

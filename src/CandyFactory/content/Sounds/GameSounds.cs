@@ -3,9 +3,10 @@ using Engine.Audio;
 /// <summary>
 /// The game's sounds under the paths its sound table names. <see cref="RegisterAll"/> hands the
 /// synthesized effects to the engine's <see cref="AudioClips"/> at start-up; each is made the first
-/// time something plays it (or when the sound device opens and prepares them all).
+/// time something plays it (or when the sound device opens and prepares them all). As a component
+/// on the game manager's object it also plays them on the player's actions (GameSounds.Cues.cs).
 /// </summary>
-public static class GameSounds
+public partial class GameSounds : SingletonMonoBehavior<GameSounds>
 {
     /// <summary>The path of every effect, as the sound table refers to them.</summary>
     [Engine.Runtime.ProcessWide("a constant table")]

@@ -20,5 +20,9 @@ public static class WindowTemplates
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
         Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
         Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
+        Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
+        Templates.Register(UIStatistics.TemplatePath, UIStatisticsTemplate.Build);
+        Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
+        Templates.Register(UISaveDamaged.TemplatePath, UISaveDamagedTemplate.Build);
     }
 }

@@ -77,6 +77,7 @@ public class AchievementInfo : LogClass
             return false;
         }
         isGetReward.SetValue(true);
+        EventManager.Instance.EmitEvent(EventEnum.RewardTaken);
         return true;
     }
 

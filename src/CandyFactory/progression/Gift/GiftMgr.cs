@@ -80,7 +80,8 @@ public class GiftMgr : Singleton<GiftMgr>
     /// <summary>Takes a gift off the pile; its window calls this when it opens.</summary>
     public void RemoveGift(GiftInfo giftInfo)
     {
-        giftList.Remove(giftInfo);
+        if (giftList.Remove(giftInfo))
+            EventManager.Instance.EmitEvent(EventEnum.RewardTaken);
         EventManager.Instance.EmitEvent(EventEnum.RefreshTip);
     }
 

@@ -88,6 +88,8 @@ public abstract class BaseTaskInfo : LogClass
         addPrize(row.RewardType, row.RewardValue);
         SetNextTask();
         EventManager.Instance.EmitEvent(EventEnum.TaskValueChange);
+        GameStatistics.Instance.CountTask();
+        EventManager.Instance.EmitEvent(EventEnum.RewardTaken);
         return true;
     }
 }

@@ -20,7 +20,11 @@ public class AdManager : SingletonMonoBehavior<AdManager>
         var service = Service();
         if (service != null && service.IsRewardADReady())
         {
-            service.ShowRewardAD(adWatchType.ToString(), () => action?.Invoke(adWatchType), ShowVoiceFail);
+            service.ShowRewardAD(adWatchType.ToString(), () =>
+            {
+                GameStatistics.Instance.CountAdvert();
+                action?.Invoke(adWatchType);
+            }, ShowVoiceFail);
             return;
         }
         if (showmessage)

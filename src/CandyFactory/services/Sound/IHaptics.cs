@@ -3,4 +3,7 @@ public interface IHaptics
 {
     /// <summary>Plays a preset pattern.</summary>
     void Play(HapticPreset preset);
+
+    /// <summary>Whether there is a motor at all; without one the settings hide the vibration switch.</summary>
+    bool HasMotor { get; }
 }

@@ -15,13 +15,23 @@ public class SystemManager : Singleton<SystemManager>
         Log("SystemManager init");
         isVibration = new SaveBoolData("isVibration", true);
         isSound = new SaveBoolData("isSound", true);
+        isRatingAnswered = new SaveBoolData("isRatingAnswered", false);
     }
+
+    /// <summary>Whether the player answered the rating question (key "isRatingAnswered"); then it is never asked again.</summary>
+    public readonly SaveBoolData isRatingAnswered;
+
+    /// <summary>The player answered the rating question, whatever the answer.</summary>
+    public void AnswerRating() => isRatingAnswered.SetValue(true);
 
     /// <summary>The motor presets are played on; the start-up installs the platform's (none: vibration only logs).</summary>
     public IHaptics? haptics;
 
     /// <summary>Raised when the game asks the player to rate it; the window layer shows the question.</summary>
     public event Action? RatingRequested;
+
+    /// <summary>Whether the device can vibrate at all (no haptics installed: no).</summary>
+    public bool HasVibrationMotor => haptics?.HasMotor ?? false;
 
     /// <summary>Whether sounds play.</summary>
     public bool Sound => isSound.Data;
@@ -54,6 +64,7 @@ public class SystemManager : Singleton<SystemManager>
     public void ShowLikeInfo()
     {
         Log("ShowLikeInfo");
-        RatingRequested?.Invoke();
+        if (!isRatingAnswered.Data)
+            RatingRequested?.Invoke();
     }
 }

@@ -148,7 +148,7 @@ public partial class UIMain : BaseUI, IWindow
                 CollectGold();
                 break;
             case "btnSetting":
-                // The settings window opens from here once the game has one.
+                UI.Instance.Show<UISetting>();
                 break;
         }
     }
