@@ -153,6 +153,9 @@ public class GameStateMgr : Singleton<GameStateMgr>
         // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
         // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
         UI.Instance.CreateForm<UILock>();
+        UI.Instance.CreateForm<UIAchievement>();
+        UI.Instance.CreateForm<UIStore>();
+        UI.Instance.CreateForm<UITask>();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }
 

@@ -11,5 +11,13 @@ public static class WindowTemplates
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
+        Templates.Register(UIGift.TemplatePath, UIGiftTemplate.Build);
+        Templates.Register(UIRandomGift.TemplatePath, UIRandomGiftTemplate.Build);
+        Templates.Register(UINew.TemplatePath, UINewTemplate.Build);
+        UIStoreTemplate.Register();
+        Templates.Register(UITask.TemplatePath, UITaskTemplate.Build);
+        UIAchievementTemplate.Register();
+        Templates.Register(UIAchievementComponent.TemplatePath, UIAchievementComponentTemplate.Build);
+        Templates.Register(UIResetWorkShop.TemplatePath, UIResetWorkShopTemplate.Build);
     }
 }
