@@ -1,5 +1,5 @@
-using MathSelf;
 using Engine.UI;
+using MathSelf;
 
 /// <summary>A production bonus from the gift pile: its gold is collected with one press.</summary>
 public class UIGift : GiftWindow, IWindow<GiftInfo>

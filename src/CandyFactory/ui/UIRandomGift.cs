@@ -1,8 +1,8 @@
-using MathSelf;
 using System.Collections;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
+using MathSelf;
 
 /// <summary>
 /// A gift box from the gift pile: ten times its gold for a rewarded advert, or the plain gold with

@@ -22,6 +22,9 @@ public class UIStore : BaseUI, IWindow
     /// <summary>The boost offers.</summary>
     public LayoutView<int, UIStore_Child>? layout_time;
 
+    /// <summary>Space between two rows.</summary>
+    public const float RowGap = 12f;
+
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIStore";
 
@@ -29,15 +32,29 @@ public class UIStore : BaseUI, IWindow
     protected override void Awake()
     {
         base.Awake();
+        var settings = new ViewInfo<int, UIStore_Child>(ListViewDir.Vertical) { item_setterAction = PlaceRow };
         if (child_money != null)
-            layout_money = new LayoutView<int, UIStore_Child>(content_money, child_money, default, 3);
+            layout_money = new LayoutView<int, UIStore_Child>(content_money, child_money, settings, 3);
         if (child_time != null)
-            layout_time = new LayoutView<int, UIStore_Child>(content_time, child_time, default, 3);
+            layout_time = new LayoutView<int, UIStore_Child>(content_time, child_time, settings, 3);
         RefreshInfo();
     }
 
     /// <summary>On show: the offers again (the gold ones follow the production of now).</summary>
     public override void OnShow<K>(K[] args) => RefreshInfo();
+
+    // Rows hang from their column's top edge in record order.
+    static void PlaceRow(int id, UIStore_Child row, int index)
+    {
+        var rect = row.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            rect.anchorMin = new System.Numerics.Vector2(0.5f, 1f);
+            rect.anchorMax = new System.Numerics.Vector2(0.5f, 1f);
+            rect.anchoredPosition = new System.Numerics.Vector2(0f, -(index + 0.5f) * rect.sizeDelta.Y - index * RowGap);
+        }
+        row.RefreshInfo(id);
+    }
 
     /// <summary>Fills both lists from the store table.</summary>
     public void RefreshInfo()

@@ -1,6 +1,6 @@
-using MathSelf;
 using System.Globalization;
 using Engine.UI;
+using MathSelf;
 using Store;
 
 /// <summary>

@@ -1,8 +1,8 @@
-using MathSelf;
 using System.Globalization;
 using Engine.Scene;
 using Engine.Tweening;
 using Engine.UI;
+using MathSelf;
 using Task;
 
 /// <summary>

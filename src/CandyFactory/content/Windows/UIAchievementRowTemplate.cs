@@ -15,7 +15,9 @@ public static class UIAchievementRowTemplate
     /// <summary>Builds a row.</summary>
     public static GameObject Build()
     {
+        // Inactive while it is built, so the row wakes with its buttons listed.
         var row = new GameObject("AchievementRow");
+        row.SetActive(false);
         row.AddComponent<RectTransform>().sizeDelta = RowSize;
         var card = WindowWidgets.Panel(row.transform, "card", RowSize - new Vector2(20f, 16f), Vector2.Zero, Color.white, WindowWidgets.Shade(WindowWidgets.Cream, 0.8f), 24f).transform;
         WindowWidgets.Picture(card, "star", new Vector2(64f, 64f), new Vector2(-250f, 36f), Color.white, 0f, PicturePaths.Star);

@@ -15,7 +15,9 @@ public static class UIStoreRowTemplate
     /// <summary>Builds a row with the offer's icon and the colour of what it gives.</summary>
     public static GameObject Build(string icon, Color valueColor)
     {
+        // Inactive while it is built, so the row wakes with its buttons listed.
         var row = new GameObject("StoreRow");
+        row.SetActive(false);
         var rt = row.AddComponent<RectTransform>();
         rt.sizeDelta = RowSize;
         var card = WindowWidgets.Panel(row.transform, "card", RowSize, Vector2.Zero, Color.white, WindowWidgets.Shade(WindowWidgets.Cream, 0.8f), 24f).transform;

@@ -52,14 +52,11 @@ public static class UIStoreTemplate
         return root;
     }
 
-    // A column of rows hanging from a top edge at y.
+    // A column for rows hanging from a top edge at y; the store places the rows in it.
     static RectTransform Stack(Transform panel, string name, float top)
     {
         var content = WindowWidgets.Node(panel, name, new Vector2(UIStoreRowTemplate.RowSize.X, 3 * UIStoreRowTemplate.RowSize.Y + 24f), new Vector2(0f, top));
         content.pivot = new Vector2(0.5f, 1f);
-        var stack = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        stack.spacing = 12f;
-        stack.childAlignment = TextAnchor.UpperCenter;
         return content;
     }
 }
