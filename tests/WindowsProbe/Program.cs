@@ -8,6 +8,8 @@ using Engine.UI;
 // sponsored break over both; saves the last frame and prints where the toast's text was drawn
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
 // Usage: WindowsProbe [--show loading|toast|break|lock|interstitial] [--frames N] [--screenshot FILE]
+// The reward and shop windows (--show gift|randomgift|new|store|task|achievement|achievementreward|stage)
+// open over the booted game.
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "toast";
@@ -17,14 +19,16 @@ var screenshot = options.Screenshot;
 using var host = new RaylibHost();
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
-using var font = UiFont.Load(["No video is ready yet. Please try again later. ×"]);
+using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", LanguageText()]);
 GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
 host.Overlays.Add(new CanvasDrawer(font, pictures));
 WindowTemplates.Register();
 // As the game manager does at creation: the adverts reach the desktop's advertising service.
 GameManager.RouteRequests();
-if (show != "lock")
+if (RewardWindowShow.Handles(show))
+    RewardWindowShow.Start(show);
+else if (show != "lock")
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")
     UI.Instance.ShowForm<UIMessage, string>("No video is ready yet. Please try again later.");
@@ -42,3 +46,10 @@ if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
     Console.WriteLine("label lb_message " + WindowRectangle.Around(corners));
 }
 return ProbeWindow.Finish(result, screenshot);
+
+// The characters of every text the game can show.
+static string LanguageText()
+{
+    var file = Path.Combine(Engine.Assets.DataAssets.Root, "Config", "LanguageConfig.json");
+    return File.Exists(file) ? File.ReadAllText(file) : "";
+}

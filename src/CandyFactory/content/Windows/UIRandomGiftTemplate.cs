@@ -23,9 +23,10 @@ public static class UIRandomGiftTemplate
         adCount.outline = true;
         adCount.effectColor = WindowWidgets.Cocoa.WithAlpha(0.6f);
 
-        var ok = RewardWindowWidgets.Button(panel, "btnOK", "UIRandomGift_Collect", WindowWidgets.Tangerine, new Vector2(360f, 96f), new Vector2(0f, -230f), 32);
+        var ok = RewardWindowWidgets.Button(panel, "btnOK", "UIRandomGift_Collect", WindowWidgets.Tangerine, new Vector2(360f, 96f), new Vector2(0f, -200f), 32);
         var count = RewardWindowWidgets.Amount(ok.transform, "lb_count", PicturePaths.Gold, Color.white, 30, 220f, new Vector2(0f, -74f));
         count.color = WindowWidgets.Cocoa;
+        count.outline = false;
 
         var window = RewardWindowWidgets.Popup<UIRandomGift>(root);
         window.lb_count = count;
