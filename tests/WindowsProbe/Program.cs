@@ -39,6 +39,8 @@ if (show == "interstitial")
 if (show == "break")
     AdManager.Instance.ShowRewardAd(AdWatchType.TurnTable, () => { }, true);
 var result = host.RunFrames(frames, screenshot);
+if (RewardWindowShow.Handles(show))
+    RewardWindowShow.PrintTitle();
 if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
 {
     Span<Vector3> corners = stackalloc Vector3[4];

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Achievement;
 using Engine.Runtime;
+using Engine.UI;
 using Factory;
 
 /// <summary>
@@ -28,6 +30,20 @@ static class RewardWindowShow
             Prepare();
             Open(show);
         });
+    }
+
+    /// <summary>Prints where the shown window's title was drawn ("label lb_title LEFT TOP RIGHT BOTTOM").</summary>
+    public static void PrintTitle()
+    {
+        var shownWindows = UI.Instance.showUIList;
+        if (shownWindows.Count == 0)
+            return;
+        var title = shownWindows[^1].baseUI?.transform.Find("panel/fill/lb_title")?.gameObject.GetComponent<Text>();
+        if (title == null)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        title.GetWorldCorners(corners);
+        Console.WriteLine("label lb_title " + WindowRectangle.Around(corners) + " " + title.text);
     }
 
     static void Prepare()

@@ -19,8 +19,8 @@ public static class UIResetWorkShopTemplate
         var current = Stage(panel, "txtCurStage", -170f, WindowWidgets.Slate);
         WindowWidgets.Picture(panel, "arrow", new Vector2(80f, 80f), new Vector2(0f, 110f), Color.white, 0f, PicturePaths.ArrowRight);
         var next = Stage(panel, "txtNextStage", 170f, WindowWidgets.Lime);
-        var profit = WindowWidgets.Label(panel, "txtProfit", "", 40, RewardWindowWidgets.GoldText, new Vector2(520f, 60f), new Vector2(0f, -40f));
-        RewardWindowWidgets.Translated(panel, "lb_hint", "UIResetWorkShop_Hint", 26, WindowWidgets.Cocoa, new Vector2(520f, 40f), new Vector2(0f, -95f));
+        var profit = WindowWidgets.Label(panel, "txtProfit", "", 40, RewardWindowWidgets.GoldText, new Vector2(520f, 60f), new Vector2(0f, -25f));
+        RewardWindowWidgets.Translated(panel, "lb_hint", "UIResetWorkShop_Hint", 24, WindowWidgets.Cocoa, new Vector2(480f, 64f), new Vector2(0f, -86f));
         var ad = RewardWindowWidgets.Button(panel, "btnAD", "UIResetWorkShop_Watch", WindowWidgets.Grape, new Vector2(340f, 100f), new Vector2(20f, -190f), 36);
         WindowWidgets.Picture(ad.transform, "play", new Vector2(50f, 50f), new Vector2(-130f, 0f), Color.white, 0f, PicturePaths.Play);
 
