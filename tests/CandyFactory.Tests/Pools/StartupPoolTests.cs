@@ -26,7 +26,11 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
-        Assert.Equal(6, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
+        // The candy and pack pools sit under the shared holder (beside the list rows of the windows made at start).
+        var holder = GameObject.Find(BasePoolComponent.OtherPoolName)!.transform;
+        var candyAndPackPools = ConfigManager.GetConfig<CandyConfig>()!.poolDict.Values.Concat(ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Values).ToList();
+        Assert.Equal(6, candyAndPackPools.Count);
+        Assert.All(candyAndPackPools, pool => Assert.Same(holder, pool.transform.parent));
     }
 
     [Fact]
