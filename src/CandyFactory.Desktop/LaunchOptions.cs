@@ -24,6 +24,9 @@ public sealed class LaunchOptions
         "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
         "  --plot FILE.png     with --simulate: also draw gold per second over the hours played\n" +
         "  --verbose           also write information lines to the log\n" +
+        "  --debug-factory N   open factory N on a throw-away save (never the player's), for pictures\n" +
+        "  --debug-levels L,.. with --debug-factory: the levels of its first workshops (default 1)\n" +
+        "  --debug-speed       with --debug-factory: the Speed buff runs\n" +
         "  --help              show this text";
 
     /// <summary>Run without a window.</summary>
@@ -70,6 +73,15 @@ public sealed class LaunchOptions
 
     /// <summary>Only show the usage text.</summary>
     public bool Help { get; private set; }
+
+    /// <summary>The factory the debug start opens, from 1; null for a normal start.</summary>
+    public int? DebugFactory { get; private set; }
+
+    /// <summary>The debug start's workshop levels.</summary>
+    public int[] DebugLevels { get; private set; } = [1];
+
+    /// <summary>Whether the debug start runs the Speed buff.</summary>
+    public bool DebugSpeed { get; private set; }
 
     /// <summary>Parses the arguments; on a fault returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -122,6 +134,21 @@ public sealed class LaunchOptions
                     options.Ads = value;
                     i++;
                     break;
+                case "--debug-factory":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var factory) || factory <= 0 || factory > 1000)
+                        return Fail("--debug-factory needs a factory number from 1", out error);
+                    options.DebugFactory = factory;
+                    i++;
+                    break;
+                case "--debug-levels":
+                    if (!TryParseLevels(value, out var levels))
+                        return Fail("--debug-levels needs levels from 1 to 25 separated by commas, such as 25,25,10", out error);
+                    options.DebugLevels = levels;
+                    i++;
+                    break;
+                case "--debug-speed":
+                    options.DebugSpeed = true;
+                    break;
                 case "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
@@ -153,10 +180,14 @@ public sealed class LaunchOptions
             return Fail("--plot only goes with --simulate", out error);
         if (options.Headless && (options.Showcase || options.Gallery || options.Lab || options.Screenshot != null))
             return Fail("--showcase, --gallery, --lab and --screenshot need a window, not --headless", out error);
+        if (options.DebugFactory == null && (options.DebugSpeed || args.Contains("--debug-levels")))
+            return Fail("--debug-levels and --debug-speed only go with --debug-factory", out error);
+        if (options.DebugFactory != null && options.DataDir != null)
+            return Fail("--debug-factory always plays on a throw-away save; leave out --data-dir", out error);
         return options;
     }
 
-    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv";
+    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels";
 
     static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
 
@@ -168,6 +199,24 @@ public sealed class LaunchOptions
         "--data-dir" => "a folder",
         _ => "a file",
     };
+
+    static bool TryParseLevels(string? text, out int[] levels)
+    {
+        levels = [];
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+        var parts = text.Split(',');
+        if (parts.Length > 100)
+            return false;
+        var parsed = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out parsed[i]) || parsed[i] < 1 || parsed[i] > BasePlantInfo.MAXLEVEL)
+                return false;
+        }
+        levels = parsed;
+        return true;
+    }
 
     static LaunchOptions? Fail(string message, out string? error)
     {

@@ -45,10 +45,12 @@ public static class Program
             return RunViewer(options);
         if (options.ExportSave != null || options.ImportSave != null)
             return TransferSave(options);
+        // The debug start never touches the player's save: it plays in a fresh folder of its own.
+        var dataDir = options.DebugFactory != null ? Directory.CreateTempSubdirectory("CandyFactory-debug-").FullName : options.DataDir;
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataDir, options.Verbose);
+            session = GameSession.Open(dataDir, options.Verbose);
         }
         catch (Engine.Runtime.DataFolderInUseException e)
         {
@@ -81,6 +83,7 @@ public static class Program
         {
             DesktopServices.FollowResolutionRequests(host);
             session.Boot();
+            AddDebugStart(options);
         });
         if (!result.Opened)
         {
@@ -100,12 +103,23 @@ public static class Program
     static async Task<int> RunHeadless(GameSession session, LaunchOptions options)
     {
         session.Boot();
+        AddDebugStart(options);
         var host = new HeadlessHost(1f / 60f);
         if (options.Frames is int frames)
             host.Run(frames);
         else
             await RunInRealTime(host);
         return 0;
+    }
+
+    static void AddDebugStart(LaunchOptions options)
+    {
+        if (options.DebugFactory is not int factory)
+            return;
+        var start = new Engine.Scene.GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
+        start.factoryNumber = factory;
+        start.levels = options.DebugLevels;
+        start.speedBuff = options.DebugSpeed;
     }
 
     /// <summary>The showcase, the gallery or the candy lab: scenes without the game or its save.</summary>

@@ -7,6 +7,7 @@ namespace Engine.Raylib;
 /// What one camera (or the shadow pass) draws this frame: opaque instances grouped into batches of
 /// the same mesh and material, sorted by render queue and then roughly near to far (so the depth
 /// test spares the software renderer's shading of hidden pixels), and see-through ones sorted far to near.
+/// <see cref="Pack"/> then lays every instance out in drawing order for one upload.
 /// Everything is reused from frame to frame, so building the list allocates nothing in steady state.
 /// </summary>
 internal sealed class DrawList
@@ -17,6 +18,7 @@ internal sealed class DrawList
     readonly List<DrawBatch> active = [];
     readonly List<TransparentItem> transparent = [];
     readonly List<(Rendering.Mesh, Material, bool)> unused = [];
+    InstanceData[] packed = new InstanceData[64];
     int frame;
 
     /// <summary>This frame's opaque batches, in drawing order after <see cref="Sort"/>.</summary>
@@ -24,6 +26,9 @@ internal sealed class DrawList
 
     /// <summary>This frame's see-through draws, far to near after <see cref="Sort"/>.</summary>
     public List<TransparentItem> Transparent => transparent;
+
+    /// <summary>Where the see-through draws start among the packed instances (one each, in their order).</summary>
+    public int TransparentFirst { get; private set; }
 
     /// <summary>Starts a new list.</summary>
     public void Clear()
@@ -38,17 +43,18 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Adds one draw of a mesh with a material at a world matrix (engine order). The reach is how
+    /// Adds one draw of a mesh with a material at a world matrix (engine order), in a colour (the
+    /// material's times the renderer's tint); see-through draws are sorted apart. The reach is how
     /// far the drawn mesh's farthest point may be from the eye: near things go first, and a floor
     /// that reaches far goes after what stands on it.
     /// </summary>
-    public void Add(Rendering.Mesh mesh, Material material, bool receivesShadow, in Matrix4x4 world, Vector3 eye, float reach)
+    public void Add(Rendering.Mesh mesh, Material material, bool receivesShadow, in Matrix4x4 world, Vector3 eye, float reach, Vector4 color, bool seeThrough)
     {
-        var raylibTransform = RaylibSpace.ToRaylib(world);
-        if (material.transparent)
+        var instance = new InstanceData(world, color);
+        if (seeThrough)
         {
             var distance = Vector3.DistanceSquared(world.Translation, eye);
-            transparent.Add(new TransparentItem(mesh, material, receivesShadow, raylibTransform, distance));
+            transparent.Add(new TransparentItem(mesh, material, receivesShadow, instance, distance));
             return;
         }
         var key = (mesh, material, receivesShadow);
@@ -64,7 +70,7 @@ internal sealed class DrawList
             batch.Reach = reach;
         }
         batch.Reach = MathF.Min(batch.Reach, reach);
-        batch.Add(raylibTransform);
+        batch.Add(instance);
     }
 
     /// <summary>Puts the batches in render-queue order (nearest reach first within a queue) and the see-through draws far to near.</summary>
@@ -88,6 +94,30 @@ internal sealed class DrawList
                 transparent[at] = transparent[at - 1];
             transparent[at] = item;
         }
+    }
+
+    /// <summary>
+    /// Lays out every instance after <see cref="Sort"/>: the batches' runs in drawing order (each
+    /// batch learns where its run starts), then one per see-through draw from <see cref="TransparentFirst"/> on.
+    /// </summary>
+    public ReadOnlySpan<InstanceData> Pack()
+    {
+        var total = transparent.Count;
+        foreach (var batch in active)
+            total += batch.Count;
+        if (packed.Length < total)
+            packed = new InstanceData[Math.Max(total, packed.Length * 2)];
+        var at = 0;
+        foreach (var batch in active)
+        {
+            batch.First = at;
+            Array.Copy(batch.Instances, 0, packed, at, batch.Count);
+            at += batch.Count;
+        }
+        TransparentFirst = at;
+        foreach (var item in transparent)
+            packed[at++] = item.Instance;
+        return packed.AsSpan(0, total);
     }
 
     // Lower queues first; within a queue, the nearer reach first.

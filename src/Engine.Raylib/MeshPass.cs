@@ -9,15 +9,28 @@ namespace Engine.Raylib;
 /// <summary>
 /// Gathers the renderers one view sees and draws them: lit (opaque batches, then see-through ones
 /// far to near) or as shadow casters (undersides into a mask). What lies wholly outside the view
-/// is skipped before it costs a draw. Also sets the depth and culling
-/// state the 3D pass needs and puts raylib's 2D defaults back afterwards.
+/// is skipped before it costs a draw, and so is a renderer faded to nothing. Each pass uploads its
+/// instances once and draws one call per batch. Also sets the depth and culling state the 3D pass
+/// needs and puts raylib's 2D defaults back afterwards.
 /// </summary>
-internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, GpuTextures textures)
+internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, GpuTextures textures) : IDisposable
 {
+    // raylib binds "vertexColor" here in every program it compiles.
+    const int VertexColorLocation = 3;
+
     static readonly Material casterKey = new("shadow caster");
     static readonly Rendering.Mesh proxyBox = ProxyBox();
     readonly DrawList litList = new();
     readonly DrawList casterList = new();
+    readonly InstanceBuffer litInstances = new();
+    readonly InstanceBuffer casterInstances = new();
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        litInstances.Dispose();
+        casterInstances.Dispose();
+    }
 
     /// <summary>Draws what a camera sees with the lit program.</summary>
     public void DrawLit(Camera camera, in ShadowState shadow)
@@ -32,7 +45,7 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
             var renderer = renderers[i];
             var layer = renderer.gameObject.layer;
             var mesh = renderer.mesh;
-            if (mesh == null || !LayerMask.Contains(camera.cullingMask, layer))
+            if (mesh == null || renderer.alpha <= 0f || !LayerMask.Contains(camera.cullingMask, layer))
                 continue;
             var world = renderer.transform.localToWorldMatrix;
             var (centre, radius) = Frustum.BoundingSphere(mesh.bounds, world);
@@ -43,10 +56,11 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
             foreach (var material in renderer.sharedMaterials)
             {
                 if (material != null)
-                    litList.Add(mesh, material, receives, world, eye, reach);
+                    litList.Add(mesh, material, receives, world, eye, reach, RaylibSpace.ToVector4(renderer.DrawColor(material)), renderer.DrawsSeeThrough(material));
             }
         }
         litList.Sort();
+        litInstances.Upload(litList.Pack());
         SetFrameUniforms(viewProjection, eye, shadow);
         Begin3D(RaylibSpace.CullEngineBackFaces);
         foreach (var batch in litList.Opaque)
@@ -54,23 +68,24 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
             if (meshes.TryGet(batch.Mesh, out var gpu))
             {
                 SetMaterial(batch.Material, batch.ReceivesShadow, shadow);
-                fixed (Matrix4x4* transforms = batch.Transforms)
-                    RL.DrawMeshInstanced(gpu, shaders.LitMaterial, transforms, batch.Count);
+                litInstances.Draw(gpu, batch.First, batch.Count);
             }
         }
-        if (litList.Transparent.Count > 0)
+        var transparent = litList.Transparent;
+        if (transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var item in litList.Transparent)
+            for (var i = 0; i < transparent.Count; i++)
             {
+                var item = transparent[i];
                 if (!meshes.TryGet(item.Mesh, out var gpu))
                     continue;
                 SetMaterial(item.Material, item.ReceivesShadow, shadow);
-                var transform = item.RaylibTransform;
-                RL.DrawMeshInstanced(gpu, shaders.LitMaterial, &transform, 1);
+                litInstances.Draw(gpu, litList.TransparentFirst + i, 1);
             }
             Rlgl.EnableDepthMask();
         }
+        EndLit();
         End3D();
     }
 
@@ -90,7 +105,7 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
         {
             var renderer = renderers[i];
             var mesh = renderer.mesh;
-            if (mesh == null || !renderer.castShadows || renderer.sharedMaterials.Length == 0
+            if (mesh == null || !renderer.castShadows || renderer.sharedMaterials.Length == 0 || renderer.alpha <= 0f
                 || !LayerMask.Contains(casterLayers, renderer.gameObject.layer))
                 continue;
             var world = renderer.transform.localToWorldMatrix;
@@ -101,24 +116,24 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
             {
                 var bounds = mesh.bounds;
                 var box = Matrix4x4.CreateScale(Vector3.Max(bounds.size, new Vector3(1e-3f))) * Matrix4x4.CreateTranslation(bounds.center) * world;
-                casterList.Add(proxyBox, casterKey, false, box, Vector3.Zero, 0f);
+                casterList.Add(proxyBox, casterKey, false, box, Vector3.Zero, 0f, Vector4.One, false);
             }
             else
             {
-                casterList.Add(mesh, casterKey, false, world, Vector3.Zero, 0f);
+                casterList.Add(mesh, casterKey, false, world, Vector3.Zero, 0f, Vector4.One, false);
             }
         }
+        casterInstances.Upload(casterList.Pack());
         SceneShaders.SetMatrix(shaders.Caster, shaders.CasterViewProjection, viewProjection);
         Begin3D(RaylibSpace.CullEngineFrontFaces);
         Rlgl.DisableColorBlend();
+        Rlgl.EnableShader(shaders.Caster.Id);
         foreach (var batch in casterList.Opaque)
         {
             if (meshes.TryGet(batch.Mesh, out var gpu))
-            {
-                fixed (Matrix4x4* transforms = batch.Transforms)
-                    RL.DrawMeshInstanced(gpu, shaders.CasterMaterial, transforms, batch.Count);
-            }
+                casterInstances.Draw(gpu, batch.First, batch.Count);
         }
+        Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
         End3D();
     }
@@ -156,31 +171,42 @@ internal sealed unsafe class MeshPass(SceneShaders shaders, GpuMeshes meshes, Gp
 
     void SetFrameUniforms(in Matrix4x4 viewProjection, Vector3 eye, in ShadowState shadow)
     {
-        var lit = shaders.Lit;
-        SceneShaders.SetMatrix(lit, shaders.LitViewProjection, viewProjection);
-        SceneShaders.SetMatrix(lit, shaders.LitShadowViewProjection, shadow.WorldToMask);
         var light = Light.main;
         var lightColor = light == null ? Vector3.Zero : RaylibSpace.ToVector3(light.color) * light.intensity;
         var lightDirection = light == null ? -Vector3.UnitY : light.direction;
-        RL.SetShaderValue(lit, shaders.LightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.LightColor, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.AmbientSky, RaylibSpace.ToVector3(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.AmbientGround, RaylibSpace.ToVector3(RenderSettings.ambientGroundColor), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.EyePosition, eye, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.ShadowTint, shadow.Tint, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(lit, shaders.ShadowDirection, shadow.Direction, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, shaders.ShadowDepth, shadow.DepthRange, ShaderUniformDataType.Vec2);
-        shaders.LitMaterial.Maps[SceneShaders.ShadowMaskSlot].Texture = shadow.Active ? shadow.Mask : default;
+        var sky = RaylibSpace.ToVector3(RenderSettings.ambientLight);
+        var ground = RaylibSpace.ToVector3(RenderSettings.ambientGroundColor);
+        foreach (var program in shaders.LitVariants)
+            program.SetFrame(viewProjection, eye, shadow, lightDirection, lightColor, sky, ground);
+        // Meshes without vertex colours read this constant instead.
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(VertexColorLocation, &white, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.ActiveTextureSlot(SceneShaders.ShadowMaskUnit);
+        if (shadow.Active)
+            Rlgl.EnableTexture(shadow.Mask.Id);
+        else
+            Rlgl.DisableTexture();
+    }
+
+    // Unbinds the lit pass's textures and program, so raylib's own batch starts from its usual state.
+    static void EndLit()
+    {
+        Rlgl.ActiveTextureSlot(SceneShaders.ShadowMaskUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(SceneShaders.PictureUnit);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     void SetMaterial(Material material, bool receivesShadow, in ShadowState shadow)
     {
-        var map = &shaders.LitMaterial.Maps[0];
-        map->Color = RaylibSpace.ToRaylib(material.color);
-        map->Texture = material.texturePath == null ? GpuTextures.White : textures.GetPicture(material.texturePath);
-        var lit = shaders.Lit;
-        RL.SetShaderValue(lit, shaders.LitFlag, material.lit ? 1 : 0, ShaderUniformDataType.Int);
-        RL.SetShaderValue(lit, shaders.Smoothness, material.smoothness, ShaderUniformDataType.Float);
-        RL.SetShaderValue(lit, shaders.ReceiveShadow, receivesShadow && shadow.Active ? 1 : 0, ShaderUniformDataType.Int);
+        var textured = material.texturePath != null;
+        var program = shaders.LitVariants[LitProgram.VariantOf(textured, receivesShadow && shadow.Active, material.lit)];
+        if (textured)
+        {
+            Rlgl.ActiveTextureSlot(SceneShaders.PictureUnit);
+            Rlgl.EnableTexture(textures.GetPicture(material.texturePath!).Id);
+        }
+        program.Use(material.smoothness);
     }
 }

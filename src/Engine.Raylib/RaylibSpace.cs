@@ -32,5 +32,8 @@ internal static class RaylibSpace
     /// <summary>A colour's red, green and blue as a shader vector.</summary>
     public static Vector3 ToVector3(Rendering.Color color) => new(color.r, color.g, color.b);
 
+    /// <summary>A colour as the four floats a program reads, alpha last.</summary>
+    public static Vector4 ToVector4(Rendering.Color color) => new(color.r, color.g, color.b, color.a);
+
     static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

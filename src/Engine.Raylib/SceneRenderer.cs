@@ -126,6 +126,7 @@ internal sealed class SceneRenderer : IDisposable
             RL.UnloadRenderTexture(reduced);
         hasReduced = false;
         shadowPass.Dispose();
+        meshPass.Dispose();
         particleSprites.Dispose();
         meshes.Dispose();
         shaders.Dispose();

@@ -5,31 +5,20 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>The compiled programs of the 3D pass, their uniform locations and the raylib materials that carry them.</summary>
-internal sealed unsafe class SceneShaders : IDisposable
+/// <summary>The compiled programs of the 3D pass and their uniform locations.</summary>
+internal sealed class SceneShaders : IDisposable
 {
-    /// <summary>Material map slot that carries the shadow mask ("texture1" in the lit program).</summary>
-    public const int ShadowMaskSlot = (int)MaterialMapIndex.Specular;
+    /// <summary>Texture unit of the material's picture ("texture0" in the lit program).</summary>
+    public const int PictureUnit = 0;
 
-    public Shader Lit;
+    /// <summary>Texture unit of the shadow mask ("texture1" in the lit program).</summary>
+    public const int ShadowMaskUnit = 1;
+
+    /// <summary>The lit program's variants, indexed by <see cref="LitProgram.VariantOf"/>.</summary>
+    public readonly LitProgram[] LitVariants = new LitProgram[LitProgram.VariantCount];
     public Shader Caster;
     public Shader Blur;
-    public Material LitMaterial;
-    public Material CasterMaterial;
 
-    public int LitViewProjection;
-    public int LitShadowViewProjection;
-    public int LitFlag;
-    public int LightDirection;
-    public int LightColor;
-    public int AmbientSky;
-    public int AmbientGround;
-    public int EyePosition;
-    public int Smoothness;
-    public int ReceiveShadow;
-    public int ShadowTint;
-    public int ShadowDirection;
-    public int ShadowDepth;
     public int CasterViewProjection;
     public int BlurStep;
 
@@ -40,33 +29,25 @@ internal sealed unsafe class SceneShaders : IDisposable
     public static SceneShaders Load()
     {
         var s = new SceneShaders();
-        s.Lit = Compile(ShaderSources.InstancedVertex, ShaderSources.LitFragment, "lit");
+        var litCompiled = true;
+        for (var variant = 0; variant < LitProgram.VariantCount && litCompiled; variant++)
+        {
+            var program = LitProgram.From(Compile(
+                ShaderSources.Variant(ShaderSources.InstancedVertex, variant),
+                ShaderSources.Variant(ShaderSources.LitFragment, variant),
+                "lit"));
+            if (program == null)
+                litCompiled = false;
+            else
+                s.LitVariants[variant] = program;
+        }
         s.Caster = Compile(ShaderSources.CasterVertex, ShaderSources.CasterFragment, "shadow caster");
         s.Blur = Compile(ShaderSources.QuadVertex, ShaderSources.BlurFragment, "shadow blur");
-        s.IsValid = IsOwn(s.Lit) && IsOwn(s.Caster) && IsOwn(s.Blur);
+        s.IsValid = litCompiled && IsOwn(s.Caster) && IsOwn(s.Blur);
         if (!s.IsValid)
             return s;
-        s.Lit.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(s.Lit, "instanceTransform");
-        s.Caster.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(s.Caster, "instanceTransform");
-        s.LitViewProjection = Location(s.Lit, "viewProjection");
-        s.LitShadowViewProjection = Location(s.Lit, "shadowViewProjection");
-        s.LitFlag = Location(s.Lit, "lit");
-        s.LightDirection = Location(s.Lit, "lightDirection");
-        s.LightColor = Location(s.Lit, "lightColor");
-        s.AmbientSky = Location(s.Lit, "ambientSky");
-        s.AmbientGround = Location(s.Lit, "ambientGround");
-        s.EyePosition = Location(s.Lit, "eyePosition");
-        s.Smoothness = Location(s.Lit, "smoothness");
-        s.ReceiveShadow = Location(s.Lit, "receiveShadow");
-        s.ShadowTint = Location(s.Lit, "shadowTint");
-        s.ShadowDirection = Location(s.Lit, "shadowDirection");
-        s.ShadowDepth = Location(s.Lit, "shadowDepth");
         s.CasterViewProjection = Location(s.Caster, "viewProjection");
         s.BlurStep = Location(s.Blur, "stepUv");
-        s.LitMaterial = RL.LoadMaterialDefault();
-        s.LitMaterial.Shader = s.Lit;
-        s.CasterMaterial = RL.LoadMaterialDefault();
-        s.CasterMaterial.Shader = s.Caster;
         return s;
     }
 
@@ -80,22 +61,10 @@ internal sealed unsafe class SceneShaders : IDisposable
         if (!IsValid)
             return;
         IsValid = false;
-        Release(ref LitMaterial);
-        Release(ref CasterMaterial);
-        RL.UnloadShader(Lit);
+        foreach (var program in LitVariants)
+            RL.UnloadShader(program.Shader);
         RL.UnloadShader(Caster);
         RL.UnloadShader(Blur);
-    }
-
-    // The materials only borrow shaders and textures: detach them so unloading frees just the material.
-    static void Release(ref Material material)
-    {
-        var defaultTexture = Rlgl.GetTextureIdDefault();
-        for (var i = 0; i < 12; i++)
-            material.Maps[i].Texture.Id = i == 0 ? defaultTexture : 0;
-        material.Shader.Id = Rlgl.GetShaderIdDefault();
-        material.Shader.Locs = Rlgl.GetShaderLocsDefault();
-        RL.UnloadMaterial(material);
     }
 
     static Shader Compile(string vertex, string fragment, string what)
@@ -106,7 +75,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         return shader;
     }
 
-    static bool IsOwn(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>Whether a shader is one we compiled, not raylib's default that stands in for a failed one.</summary>
+    public static bool IsOwn(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     static int Location(Shader shader, string name) => RL.GetShaderLocation(shader, name);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Raylib;
@@ -8,5 +7,5 @@ internal readonly record struct TransparentItem(
     Rendering.Mesh Mesh,
     Material Material,
     bool ReceivesShadow,
-    Matrix4x4 RaylibTransform,
+    InstanceData Instance,
     float DistanceSquared);

@@ -10,39 +10,46 @@ using Engine.UI;
 
 // Opens the showcase in a real window for a number of frames and saves the last one, so a test
 // (or a person) can look at what the renderer draws. Usage:
-// WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy | --busy-close] [--no-msaa]
+// WindowProbe [--frames N] [--screenshot FILE] [--height H] [--busy | --busy-close | --tint] [--no-msaa]
+// --tint draws three tinted cubes of one mesh and material and says where they are on screen;
 // --busy draws a full factory (six lines, 200 packs) instead, to measure the frame rate;
 // --busy-close the same factory seen as the game's zoomed camera sees it (two bays in view).
 // The showcase run clicks its world-canvas button once and prints its counters at the end.
-if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--height"], "--busy", "--busy-close", "--no-msaa") is not { } options)
+if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--height"], "--busy", "--busy-close", "--tint", "--no-msaa") is not { } options)
     return ProbeWindow.BadArguments;
 var frames = options.Number("--frames", 30);
-var busy = options.Has("--busy") || options.Has("--busy-close");
+var tint = options.Has("--tint");
+var busy = !tint && (options.Has("--busy") || options.Has("--busy-close"));
 var wholeFactory = !options.Has("--busy-close");
 var screenshot = options.Screenshot;
 
 using var host = new RaylibHost { PreferredHeight = options.Number("--height", 1000), Multisampling = !options.Has("--no-msaa") };
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
-if (busy)
+if (tint)
+    TintScene.Build();
+else if (busy)
     BusyFactory.Build(wholeFactory);
 else
 {
-    var showcase = Showcase.BuildScene();
-    RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, showcase.CreatureView);
+    var built = Showcase.BuildScene();
+    RenderTextureSprites.ShowOn(CanvasDrawer.AddTo(host, Showcase.Texts), host, Showcase.CreatureCamSprite, built.CreatureView);
 }
 // A few frames first so uploads and first-use work are out of the way, then the measured run.
 var warmUp = Math.Min(10, frames / 2);
 host.RunFrames(warmUp, null);
 var taps = 0;
-if (!busy)
+var showcase = !busy && !tint;
+if (showcase)
     host.AfterInput = ScriptedTap(() => taps++);
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 var result = host.RunFrames(frames - warmUp, screenshot);
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Engine.Runtime.Screen.width}x{Engine.Runtime.Screen.height}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
-if (!busy)
+if (tint)
+    Console.WriteLine(TintScene.Describe());
+if (showcase)
 {
     var gate = SceneGraph.FindObjectOfType<KnifeGate>();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"knife contacts {gate?.contacts ?? 0}, button taps {taps}"));

@@ -18,7 +18,9 @@ namespace CandyFactory.Benchmarks.Rendering;
 /// and run. The engine frame is everything a player's frame is: the engine step (physics,
 /// animation, particles, widgets), the lit and shadowed scene, particles, canvases and the
 /// present; the bare frame is one raylib DrawMesh per renderer with raylib's default material.
-/// <see cref="EngineStepOnly"/> is the step without drawing. Run under xvfb-run without a
+/// <see cref="EngineStepOnly"/> is the step without drawing; <see cref="EngineFrameAtReducedScale"/>
+/// the engine's frame with the 3D scene drawn at three quarters of the window's width and stretched
+/// (what a slow machine is switched to), canvases still sharp. Run under xvfb-run without a
 /// display (a 1280 x 1500 screen fits the window); with no display at all every case does
 /// nothing and says so once.
 /// </summary>
@@ -40,7 +42,10 @@ public class ShowcaseFrameBenchmarks
     [Params(true, false)]
     public bool Multisampling { get; set; }
 
-    [GlobalSetup]
+    /// <summary>The share of the window's width the reduced-scale case draws the 3D scene at.</summary>
+    public const float ReducedScale = 0.75f;
+
+    [GlobalSetup(Targets = [nameof(BareRaylib), nameof(EngineFrame), nameof(EngineStepOnly)])]
     public void SetUp()
     {
         if (!RaylibHost.CanOpenWindow())
@@ -76,6 +81,18 @@ public class ShowcaseFrameBenchmarks
         Console.WriteLine($"{Scene}: {bareDraws.Count} renderers at {Screen.width}x{Screen.height}");
     }
 
+    [GlobalSetup(Target = nameof(EngineFrameAtReducedScale))]
+    public void SetUpReducedScale()
+    {
+        SetUp();
+        if (host != null)
+        {
+            host.RenderScale = ReducedScale;
+            for (var i = 0; i < 10; i++)
+                host.Frame(FrameSeconds);
+        }
+    }
+
     [GlobalCleanup]
     public void CleanUp()
     {
@@ -108,6 +125,10 @@ public class ShowcaseFrameBenchmarks
     /// <summary>The engine's frame: step, lit and shadowed scene, particles, canvases, present.</summary>
     [Benchmark]
     public void EngineFrame() => host?.Frame(FrameSeconds);
+
+    /// <summary>The engine's frame with the 3D scene drawn at <see cref="ReducedScale"/> of the window's width.</summary>
+    [Benchmark]
+    public void EngineFrameAtReducedScale() => host?.Frame(FrameSeconds);
 
     /// <summary>The engine's step alone (physics, animation, particles, widgets), nothing drawn.</summary>
     [Benchmark]

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.Time;
 
 /// <summary>Small helpers the models and scene components share.</summary>
-public static class ComTool
+public static partial class ComTool
 {
     const float Epsilon = float.Epsilon * 8f;
     const float QuarterTurn = MathF.PI / 2f;

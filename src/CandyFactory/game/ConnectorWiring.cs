@@ -23,7 +23,7 @@ public static class ConnectorWiring
 
     /// <summary>Whether the filler exists in the game yet.</summary>
     public static bool IsBuilt(ConnectorFiller filler) =>
-        filler is not (ConnectorFiller.OfflineWindow or ConnectorFiller.PlayerBar);
+        filler is not ConnectorFiller.PlayerBar;
 
     /// <summary>The filler as a reader of the log finds it in the code.</summary>
     public static string Describe(ConnectorFiller filler) => filler switch

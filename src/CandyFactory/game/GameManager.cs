@@ -36,6 +36,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         gameObject.GetOrSetComponent<ResolutionManager>();
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
+        FactoryTemplates.Register();
         PlaceholderTemplates.Register();
         GameSounds.RegisterAll();
         RouteRequests();

@@ -147,15 +147,20 @@ public class GameStateMgr : Singleton<GameStateMgr>
             NodePoolManager.Instance.AddNodePool(PoolType.TextAnimation, general.LbText);
             NodePoolManager.Instance.AddNodePool(PoolType.Finger, general.Finger);
         }
-        ConfigManager.GetConfig<Factory.CandyConfig>()?.InitPool();
-        ConfigManager.GetConfig<Factory.CandyPackConfig>()?.InitPool();
+        FactoryEventFun.Instance.InitNodePool();
+        // The factories build their scene objects from their templates, unless a loader was set already.
+        WorldManager.Instance.LoadWorldNode ??= FactoryScene.LoadWorld;
         WorldManager.Instance.LoadScene();
         // Windows created hidden, in this order: UIOffline, UIFlyReward, UILock, UIAchievement,
         // UIStore, UIUpgrade, UITask, UISpin; each joins here once it is built.
+        UI.Instance.CreateForm<UIOffline>();
+        Connector.Instance.OpenOfflineUI = static seconds => UI.Instance.Show<UIOffline, long>(seconds);
         UI.Instance.CreateForm<UILock>();
         UI.Instance.CreateForm<UIAchievement>();
         UI.Instance.CreateForm<UIStore>();
+        UI.Instance.CreateForm<UIUpgrade>();
         UI.Instance.CreateForm<UITask>();
+        UI.Instance.CreateForm<UISpin>();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }
 

@@ -3,7 +3,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// How a surface looks: a colour, an optional texture, lit by the scene's light or flat, opaque or
 /// see-through. Renderers share materials; renderers with the same mesh and material are drawn in
-/// one batch, so share a material instead of copying it when the look is the same.
+/// one batch, so share a material instead of copying it when the look is the same; to tint or
+/// fade one renderer, set its <see cref="MeshRenderer.color"/> instead of changing the shared material.
 /// </summary>
 public sealed class Material
 {

@@ -1,16 +1,20 @@
 using Engine.Scene;
+using Engine.Tweening;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// Draws the mesh of the <see cref="MeshFilter"/> on the same object with its materials, while
 /// enabled and its object active. Each material draws the whole mesh (meshes have no sub-meshes),
-/// so a second material is a second pass over the same triangles.
+/// so a second material is a second pass over the same triangles. Its own <see cref="color"/>
+/// tints and fades this renderer alone, so renderers that share a material still draw in one
+/// batch; a faded one is drawn with the see-through ones.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IFadeTarget, IColorTarget
 {
     static readonly List<MeshRenderer> enabledRenderers = [];
     Material[] materialArray = [];
+    Color tint = Color.white;
     MeshFilter? filter;
 
     /// <summary>The enabled renderers on active objects, in the order they were enabled.</summary>
@@ -52,6 +56,28 @@ public sealed class MeshRenderer : Component
         set => sharedMaterial = value;
     }
 
+    /// <summary>
+    /// This renderer's tint, multiplied with each material's colour (white leaves them as they
+    /// are); its alpha fades the renderer, drawing it see-through below 1 and not at all at 0.
+    /// Channels are kept within 0 and 1; a channel that is not a number leaves the colour as it was.
+    /// </summary>
+    public Color color
+    {
+        get => tint;
+        set
+        {
+            if (float.IsFinite(value.r) && float.IsFinite(value.g) && float.IsFinite(value.b) && float.IsFinite(value.a))
+                tint = new Color(Math.Clamp(value.r, 0f, 1f), Math.Clamp(value.g, 0f, 1f), Math.Clamp(value.b, 0f, 1f), Math.Clamp(value.a, 0f, 1f));
+        }
+    }
+
+    /// <summary>The alpha of <see cref="color"/>: 1 opaque, 0 not drawn.</summary>
+    public float alpha
+    {
+        get => tint.a;
+        set => color = tint.WithAlpha(value);
+    }
+
     /// <summary>Whether shadow projectors see this object as a caster.</summary>
     public bool castShadows { get; set; } = true;
 
@@ -85,6 +111,20 @@ public sealed class MeshRenderer : Component
             return new Bounds(centre, world * 2f);
         }
     }
+
+    /// <summary>
+    /// The colour one material draws with on this renderer: the material's colour times the tint.
+    /// An opaque material's own alpha is not used, so only the tint fades it.
+    /// </summary>
+    internal Color DrawColor(Material material)
+    {
+        var c = material.color;
+        var materialAlpha = material.transparent ? c.a : 1f;
+        return new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, materialAlpha * tint.a);
+    }
+
+    /// <summary>Whether this renderer draws a material blended, after the opaque ones: a see-through material or a faded tint.</summary>
+    internal bool DrawsSeeThrough(Material material) => material.transparent || tint.a < 1f;
 
     /// <inheritdoc />
     protected internal override void OnEnable() => enabledRenderers.Add(this);

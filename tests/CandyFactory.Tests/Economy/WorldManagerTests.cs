@@ -60,7 +60,8 @@ public class WorldManagerTests : EconomyGame
 
         EventManager.Instance.EmitEvent(EventEnum.LastScene);
         Assert.Same(World(2), Worlds.WatchWorldInfo);
-        Assert.Equal(["show 3", "show 2"], sceneCalls);
+        // The locked factory that was only watched is hidden again.
+        Assert.Equal(["show 3", "show 2", "hide 3"], sceneCalls);
         Assert.Equal(1, changes);
     }
 

@@ -1,5 +1,6 @@
 using CandyFactory.Tests.Core;
 using CandyFactory.Tests.Game;
+using Engine.Assets;
 using Engine.Scene;
 using Factory;
 
@@ -26,11 +27,17 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
-        // The candy and pack pools sit under the shared holder (beside the list rows of the windows made at start).
-        var holder = GameObject.Find(BasePoolComponent.OtherPoolName)!.transform;
-        var candyAndPackPools = ConfigManager.GetConfig<CandyConfig>()!.poolDict.Values.Concat(ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Values).ToList();
-        Assert.Equal(6, candyAndPackPools.Count);
-        Assert.All(candyAndPackPools, pool => Assert.Same(holder, pool.transform.parent));
+        // One candy and one pack pool per row, and each factory's box pool; the windows' list rows
+        // have pools of their own there too, which hand their rows out under a window.
+        var other = GameObject.Find(BasePoolComponent.OtherPoolName)!.transform;
+        var scenePools = 0;
+        for (var i = 0; i < other.childCount; i++)
+        {
+            var pool = other.GetChild(i).gameObject.GetComponent<BasePoolComponent>()!;
+            if (pool.defaultParent?.gameObject.GetComponentInParent<UICanvas>() == null)
+                scenePools++;
+        }
+        Assert.Equal(6 + WorldManager.Instance.WorldList.Count, scenePools);
     }
 
     [Fact]
@@ -40,6 +47,8 @@ public sealed class StartupPoolTests : ColdGame
         // Every table path has a builder (real or a stand-in) after the start: take them away.
         Engine.Assets.Templates.Clear();
 
+        // The game registers the bars' builders; here no template is left registered.
+        Templates.Clear();
         using var log = new LogCapture();
         var candy = ConfigManager.GetConfig<CandyConfig>()!.GetNode(2, null);
         var label = NodePoolManager.Instance.GetNode(PoolType.TextAnimation);

@@ -1,67 +1,63 @@
 using CandyFactory.Tests.Core;
 using Engine.Assets;
-using Engine.Scene;
-using Engine.UI;
+using Engine.Time;
 
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>
-/// The shipped game booted into Battle in a 750 x 1334 window, adverts that finish on the next
-/// frame, and helpers that reach a window's widgets by path and tap them.
+/// The game started to Battle on the fixture tables and a manual wall clock, its production held at
+/// <see cref="GoldPerSecond"/>, adverts answering on the next frame: the reward windows are shown
+/// through the window manager and pressed through the real pointer path. The texts are the shipped
+/// ones, so the windows read as players see them.
 /// </summary>
 public abstract class RewardWindowTest : WindowTest
 {
-    private protected readonly LogCapture log;
+    /// <summary>Gold per second the tests' production is held at.</summary>
+    protected const double GoldPerSecond = 10d;
+
+    /// <summary>Where the wall clock stands when a test begins: the afternoon of 1 May 2024.</summary>
+    protected static readonly DateTime Start = new(2024, 5, 1, 15, 0, 0);
+
+    protected readonly ManualWallClock clock = new(Start);
+    internal readonly LogCapture log = new();
 
     protected RewardWindowTest()
     {
-        DataAssets.Root = DataAssets.DefaultRoot;
+        WallClock.Use(clock);
         GameManager.CreateFirstScene();
         Frames(3);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+        Connector.Instance.ProduceSpeedSec = static () => GoldPerSecond;
         Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
-        log = new LogCapture();
+        DataAssets.Root = DataAssets.DefaultRoot;
+        var language = DataAssets.Load<LanguageConfig>("Config/LanguageConfig")!;
+        DataAssets.Root = Config.ConfigState.FixtureRoot;
+        language.InitDict();
+        ConfigManager.dict[nameof(LanguageConfig)] = language;
     }
 
     public override void Dispose()
     {
         log.Dispose();
         base.Dispose();
-        GC.SuppressFinalize(this);
     }
-
-    protected static WorldInfo Factory => WorldManager.Instance.CurrentWorldInfo!;
 
     protected static double Gold => PlayerManager.Instance.Gold;
 
-    protected static int Diamond => PlayerManager.Instance.Diamond;
+    protected static int Diamonds => PlayerManager.Instance.Diamond;
 
-    /// <summary>The window of class T, which must have been created.</summary>
-    protected static T Window<T>() where T : BaseUI, IWindow => UI.Instance.GetForm<T>(true)!;
+    /// <summary>Lets the entry effect end so the window's buttons sit where they are drawn.</summary>
+    protected static void Settle() => Seconds(0.3f);
 
-    /// <summary>Whether window T is shown (its exit effect over when it was closed).</summary>
-    protected static bool IsShown<T>() where T : BaseUI, IWindow =>
-        UI.Instance.createDict.TryGetValue(T.TemplatePath, out var canvas) && canvas.isShow;
-
-    /// <summary>The component of a widget found by its path under a window's (or a row's) root.</summary>
-    protected static TWidget Widget<TWidget>(Component window, string path) where TWidget : Component =>
-        window.transform.Find(path)?.gameObject.GetComponent<TWidget>() ?? throw new InvalidOperationException("no " + typeof(TWidget).Name + " at " + path);
-
-    /// <summary>Taps a button found by its path under a window's root.</summary>
-    protected static void TapButton(Component window, string path) => Tap(Widget<Button>(window, path));
-
-    /// <summary>Unlocks workshops of the current factory (without paying) until so many are open.</summary>
-    protected static void OpenWorkshops(int count)
+    /// <summary>Whether window T is shown and not closing.</summary>
+    protected static bool IsOpen<T>() where T : BaseUI, IWindow
     {
-        foreach (var plant in Factory.PlantList)
-        {
-            if (Connector.Instance.UnlockWorkShopCount() >= count)
-                return;
-            if (plant.IsUnlock)
-                continue;
-            plant.UnlockWorkShop(true);
-            if (plant.IsWaitUnlock)
-                plant.UnlockPassTime();
-        }
+        var canvas = UI.Instance.GetForm<T>(false)?.uiCanvas;
+        return canvas != null && canvas.isShow && UI.Instance.showUIList.Contains(canvas);
     }
+
+    /// <summary>The button of a shown window by its object name.</summary>
+    protected static Engine.UI.Button Button<T>(string name) where T : BaseUI, IWindow =>
+        UI.Instance.GetForm<T>(true)!.gameObject.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true)
+            .Single(b => b.gameObject.name == name);
 }

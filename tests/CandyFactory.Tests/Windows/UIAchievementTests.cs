@@ -2,7 +2,7 @@ using Achievement;
 
 namespace CandyFactory.Tests.Windows;
 
-public sealed class UIAchievementTests : RewardWindowTest
+public sealed class UIAchievementTests : ShopWindowTest
 {
     static List<AchievementInfo> Achievements => Factory.achievementMgr.AchievementIDList;
 

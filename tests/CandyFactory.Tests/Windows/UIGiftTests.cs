@@ -3,7 +3,7 @@ using MathSelf;
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>The three gift windows: each takes its gift off the pile on opening and pays it once.</summary>
-public sealed class UIGiftTests : RewardWindowTest
+public sealed class UIGiftTests : ShopWindowTest
 {
     [Fact]
     public void A_production_bonus_shows_its_gold_and_its_button_pays_exactly_that_once_then_asks_for_an_interstitial()

@@ -2,7 +2,7 @@ using Factory;
 
 namespace CandyFactory.Tests.Windows;
 
-public sealed class UIResetWorkShopTests : RewardWindowTest
+public sealed class UIResetWorkShopTests : ShopWindowTest
 {
     static PlantInfo Plant(int index) => (PlantInfo)Factory.PlantList[index];
 

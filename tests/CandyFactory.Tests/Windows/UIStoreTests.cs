@@ -5,7 +5,7 @@ using Store;
 
 namespace CandyFactory.Tests.Windows;
 
-public sealed class UIStoreTests : RewardWindowTest
+public sealed class UIStoreTests : ShopWindowTest
 {
     [Theory]
     [InlineData(3600, "1h")]

@@ -3,7 +3,7 @@ using Task;
 
 namespace CandyFactory.Tests.Windows;
 
-public sealed class UITaskTests : RewardWindowTest
+public sealed class UITaskTests : ShopWindowTest
 {
     const string FirstRow = "panel/fill/normalTask";
 

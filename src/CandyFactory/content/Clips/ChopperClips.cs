@@ -10,10 +10,10 @@ using Engine.Animation;
 public static class ChopperClips
 {
     /// <summary>The event parameter sent when blade 0 starts its down-stroke.</summary>
-    public const string Down = "Down";
+    public const string Down = ChopEvents.Down;
 
     /// <summary>The event parameter sent when blade 0 starts its up-stroke (blade 1 comes down).</summary>
-    public const string Up = "Up";
+    public const string Up = ChopEvents.Up;
 
     /// <summary>
     /// A seesaw clip of the given length: the object at <paramref name="armPath"/> tilts from

@@ -19,5 +19,9 @@ public static class WindowTemplates
         UIAchievementTemplate.Register();
         Templates.Register(UIAchievementComponent.TemplatePath, UIAchievementComponentTemplate.Build);
         Templates.Register(UIResetWorkShop.TemplatePath, UIResetWorkShopTemplate.Build);
+        Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
+        Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
+        Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
+        Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
     }
 }

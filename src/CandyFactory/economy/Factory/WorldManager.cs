@@ -57,11 +57,15 @@ public partial class WorldManager : Singleton<WorldManager>
         {
             if (value == null || value == watchWorldInfo)
                 return;
+            var previous = watchWorldInfo;
             watchWorldInfo = value;
             if (value.IsUnlock)
                 CurrentWorldInfo = value;
             else
                 value.ShowWorld();
+            // A locked factory that was only watched is hidden when the view moves on.
+            if (previous != null && previous != value && previous != currentWorldInfo)
+                previous.HideWorld();
         }
     }
 

@@ -1,19 +1,18 @@
 /// <summary>
 /// Stands in for the production lines of the current factory when no scene runs: every unlocked
-/// workshop cuts on the turntable rhythm (360° at 90° × speed ratio per second, one knife per five
-/// levels) and each cut is booked as the line books it, one product and its gold.
+/// workshop cuts on its station's rhythm (<see cref="LineRhythm"/>) and each cut is booked as the
+/// line books it, one product and its gold.
 /// </summary>
 internal sealed class SimulatedLines
 {
     // Seconds gathered toward the next cut, per workshop id.
     readonly Dictionary<int, double> sinceLastCut = [];
 
-    /// <summary>Seconds between two cuts of a workshop at its level and speed ratio.</summary>
+    /// <summary>Seconds between two cuts of a workshop at its level and speed ratio; 1 when the station cannot cut.</summary>
     public static double CutSeconds(PlantInfo plant)
     {
-        var knives = (plant.ValueLevel + 4) / 5;
-        var ratio = plant.GetSpeedRatio();
-        return knives <= 0 || ratio <= 0 ? 1d : 360d / (90d * ratio) / knives;
+        var seconds = LineRhythm.CutSeconds(LineRhythm.StationFor(plant), plant.ValueLevel, plant.GetSpeedRatio());
+        return seconds > 0f ? seconds : 1d;
     }
 
     /// <summary>Runs the current factory's lines for the given seconds.</summary>

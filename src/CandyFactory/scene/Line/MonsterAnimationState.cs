@@ -1,0 +1,28 @@
+/// <summary>The values of a creature's "animation" parameter.</summary>
+public enum MonsterAnimationState
+{
+    None = 0,
+    IdleA = 1,
+    Yes = 2,
+    No = 3,
+    Eat = 4,
+    Roar = 5,
+    Jump = 6,
+    Die = 7,
+    Reset = 8,
+    Walk = 9,
+    Walk_L = 10,
+    Walk_R = 11,
+    Run = 12,
+    Run_L = 13,
+    Run_R = 14,
+    Fire = 15,
+    Sick = 16,
+    Fly = 17,
+    Fly_L = 18,
+    Fly_R = 19,
+    Fly_Up = 20,
+    Fly_Down = 21,
+    Fly_Fire = 22,
+    Damage = 23,
+}
