@@ -4,28 +4,28 @@ using Factory;
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>
-/// A reward or shop window on screen adds nothing to what a steady frame of the game allocates
-/// (the game's own once-a-second timer is measured alongside, over the same whole seconds).
+/// A steady frame with a gift, store, task, achievement or stage window on screen allocates nothing.
+/// The game manager's own drive (timers, saves, minute rewards) is switched off, so what is
+/// measured is the windows over the still factory.
 /// </summary>
 public sealed class ShopWindowAllocationTests : ShopWindowTest
 {
+    public ShopWindowAllocationTests() => GameManager.Instance.enabled = false;
+
     public static TheoryData<string> Windows => ["UIStore", "UITask", "UIAchievement", "UIGift", "UIRandomGift", "UIResetWorkShop"];
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void A_shown_window_adds_no_allocation_to_a_steady_frame(string window)
+    public void A_steady_frame_with_the_window_shown_allocates_nothing(string window)
     {
-        OpenWorkshops(1);
-        Seconds(2f);
-        var withoutWindow = AllocatedOverTwoSeconds();
-
         Show(window);
-        // Past the entry effect and, for the gift box, its two seconds.
+        // Past the entry effect and the gift box's two seconds.
         Seconds(3f);
-        var withWindow = AllocatedOverTwoSeconds();
+
+        var allocated = AllocatedOverTwoSeconds();
 
         Assert.True(UI.Instance.createDict["UI/" + window].isShow, window + " is still on screen");
-        Assert.Equal(withoutWindow, withWindow);
+        Assert.Equal(0, allocated);
     }
 
     static long AllocatedOverTwoSeconds()

@@ -67,7 +67,10 @@ public sealed class UITaskTests : ShopWindowTest
     {
         OpenWorkshops(2);
         var guide = FactoryGuideInfo.Instance;
-        guide.SetNextGuide(GuideProgress.Task);
+        // Back at the task step, however far the start has taken the guide.
+        var step = (SaveEnumData<GuideProgress>)typeof(BaseGuideManager).GetField("guideData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(guide)!;
+        step.SetValue(GuideProgress.Task);
+        guide.SetComplete(GuideProgress.TaskCollect, false);
 
         var window = Open();
         Assert.Equal(GuideProgress.TaskCollect, guide.guideProgress);
