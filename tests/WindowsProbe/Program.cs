@@ -10,6 +10,8 @@ using Engine.UI;
 // "main" boots the game to its main screen with some progress (every button revealed, gold to
 // collect, two gift tips, a flying reward on its way); "flyreward" shows the reward's offer over it.
 // Usage: WindowsProbe [--show loading|toast|break|lock|interstitial|main|flyreward] [--frames N] [--screenshot FILE]
+// The reward and shop windows (--show gift|randomgift|new|store|task|achievement|achievementreward|stage)
+// open over the booted game.
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "toast";
@@ -22,7 +24,7 @@ if (!ProbeWindow.Open(host, out var exitCode))
 var game = show is "main" or "flyreward";
 if (game)
     MainScreenProbe.Boot(show == "flyreward");
-using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", .. MainScreenProbe.Texts()]);
+using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", LanguageText(), .. MainScreenProbe.Texts()]);
 GamePictures.RegisterAll();
 using var pictures = new PictureTextures();
 host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
@@ -30,7 +32,9 @@ if (!game)
     WindowTemplates.Register();
 // As the game manager does at creation: the adverts reach the desktop's advertising service.
 GameManager.RouteRequests();
-if (show != "lock" && !game)
+if (RewardWindowShow.Handles(show))
+    RewardWindowShow.Start(show);
+else if (show != "lock" && !game)
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")
     UI.Instance.ShowForm<UIMessage, string>("No video is ready yet. Please try again later.");
@@ -43,6 +47,8 @@ if (show == "break")
 var result = host.RunFrames(frames, screenshot);
 if (game)
     MainScreenProbe.PrintLabels();
+if (RewardWindowShow.Handles(show))
+    RewardWindowShow.PrintTitle();
 if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
 {
     Span<Vector3> corners = stackalloc Vector3[4];
@@ -50,3 +56,10 @@ if (UI.Instance.GetForm<UIMessage>(false)?.lb_message is { } label)
     Console.WriteLine("label lb_message " + WindowRectangle.Around(corners));
 }
 return ProbeWindow.Finish(result, screenshot);
+
+// The characters of every text the game can show.
+static string LanguageText()
+{
+    var file = Path.Combine(Engine.Assets.DataAssets.Root, "Config", "LanguageConfig.json");
+    return File.Exists(file) ? File.ReadAllText(file) : "";
+}

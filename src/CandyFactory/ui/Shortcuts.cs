@@ -10,7 +10,7 @@ public class Shortcuts : BaseMonBehaviour
 {
     /// <summary>Windows that stay on screen while playing (or are not the player's to close); Esc passes over them.</summary>
     [Engine.Runtime.ProcessWide("a constant table")]
-    public static readonly string[] StayingWindows = ["UIMain", "UIPlayer", "UIFPS", "UILoading", "UIMessage"];
+    public static readonly string[] StayingWindows = ["UIMain", "UIPlayer", "UIEffect", "UIFPS", "UILoading", "UIMessage"];
 
     /// <summary>Reads this frame's keys.</summary>
     protected override void Update()
@@ -60,6 +60,9 @@ public class Shortcuts : BaseMonBehaviour
         var top = TopWindow();
         if (top == null)
             UI.Instance.Show<UISetting>();
+        else if (WindowKeys.CloseButton(top) is { } close)
+            // The window's own close button, so what it does on closing (pay an offer, say a sound) happens.
+            close.Click();
         else
             top.CloseForm();
     }

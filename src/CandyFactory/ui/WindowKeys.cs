@@ -2,8 +2,8 @@ using Engine.Input;
 using Engine.UI;
 
 /// <summary>
-/// The keyboard and the wheel for every window: Esc closes the topmost window that has a close
-/// button, Enter presses its main button, and the wheel scrolls its list even when the pointer
+/// The keyboard and the wheel for every window: Enter presses the topmost window's main button
+/// (Esc, which clicks its close button, comes through <see cref="Shortcuts"/>), and the wheel scrolls its list even when the pointer
 /// is beside the list rather than over it (over a list, the pointer routing scrolls that list).
 /// A window gets this from its template alone: its listed close buttons, and a <see cref="MainButton"/>,
 /// a button named "btnOK", or a dialog's only click button.
@@ -16,17 +16,16 @@ public class WindowKeys : BaseMonBehaviour
     /// <summary>Each frame: the keys and the wheel go to the topmost window the player is using.</summary>
     protected override void Update()
     {
-        var escape = InputState.GetKeyDown(EscapeKey);
+        // Esc is the settings' "close the top window" shortcut (which the player can turn off, and
+        // which opens the settings when no window is open): it comes through Shortcuts, not here.
         var enter = InputState.GetKeyDown(EnterKey) || InputState.GetKeyDown(KeypadEnterKey);
         var wheel = InputState.mouseScrollDelta;
-        if (!escape && !enter && wheel == 0f)
+        if (!enter && wheel == 0f)
             return;
         var window = TopWindow();
         if (window == null)
             return;
-        if (escape)
-            CloseButton(window)?.Click();
-        else if (enter)
+        if (enter)
             MainButtonOf(window)?.Click();
         if (wheel != 0f && !PointerOverList())
             window.GetComponentInChildren<ScrollRect>()?.OnScroll(wheel);

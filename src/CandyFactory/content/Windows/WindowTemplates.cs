@@ -16,6 +16,14 @@ public static class WindowTemplates
         Templates.Register(UIMainTemplate.TipPath, UIMainTemplate.Tip);
         Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
+        Templates.Register(UIGift.TemplatePath, UIGiftTemplate.Build);
+        Templates.Register(UIRandomGift.TemplatePath, UIRandomGiftTemplate.Build);
+        Templates.Register(UINew.TemplatePath, UINewTemplate.Build);
+        UIStoreTemplate.Register();
+        Templates.Register(UITask.TemplatePath, UITaskTemplate.Build);
+        UIAchievementTemplate.Register();
+        Templates.Register(UIAchievementComponent.TemplatePath, UIAchievementComponentTemplate.Build);
+        Templates.Register(UIResetWorkShop.TemplatePath, UIResetWorkShopTemplate.Build);
         Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
         Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);

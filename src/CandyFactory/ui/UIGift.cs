@@ -1,0 +1,36 @@
+using Engine.UI;
+using MathSelf;
+
+/// <summary>A production bonus from the gift pile: its gold is collected with one press.</summary>
+public class UIGift : GiftWindow, IWindow<GiftInfo>
+{
+    /// <summary>The gold of the bonus.</summary>
+    public Text? lb_count;
+
+    /// <summary>The template path.</summary>
+    public static string TemplatePath => "UI/UIGift";
+
+    /// <inheritdoc />
+    protected override void OnGift(GiftInfo gift)
+    {
+        if (lb_count != null)
+            lb_count.text = new BigNumber(gift.reward).ToValue(false);
+    }
+
+    /// <summary>"btnOK" collects the gold, then an interstitial is asked for.</summary>
+    public override void OnClick(string name)
+    {
+        if (name != "btnOK")
+        {
+            base.OnClick(name);
+            return;
+        }
+        var gift = giftInfo;
+        if (!TryPay(gift))
+            return;
+        PlayerManager.Instance.AddGold(gift!.reward);
+        RewardEffect.Gold(transform);
+        CloseIfShown();
+        AdManager.Instance.ShowInterstitialAD();
+    }
+}
