@@ -154,6 +154,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         var spot = NextWorkshopSpot.Instance;
         spot.IsInCamera = FactoryEventFun.Instance.GetNextPlantInCamera;
         spot.MoveCamera = FactoryEventFun.Instance.MoveLockPlantCameraPos;
+        Connector.Instance.OpenOfflineUI = static seconds => UI.Instance.Show<UIOffline, long>(seconds);
         CreateHiddenWindows();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }
@@ -162,8 +163,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
     [Engine.Runtime.ProcessWide("a constant list")]
     public static readonly string[] HiddenWindowPaths =
     [
-        "UI/UIOffline1", UIFlyReward.TemplatePath, UILock.TemplatePath, "UI/UIAchievement",
-        "UI/UIStore", "UI/UIUpgrade", "UI/UITask", "UI/UISpin",
+        UIOffline.TemplatePath, UIFlyReward.TemplatePath, UILock.TemplatePath, "UI/UIAchievement",
+        "UI/UIStore", UIUpgrade.TemplatePath, "UI/UITask", UISpin.TemplatePath,
     ];
 
     /// <summary>

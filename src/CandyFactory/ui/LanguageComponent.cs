@@ -22,14 +22,16 @@ public class LanguageComponent : BaseMonBehaviour
     /// <summary>Finds the texts on this object and sets the language text of <see cref="key"/> on each.</summary>
     public void SetContext()
     {
-        text1 = null;
-        text2 = null;
-        foreach (var text in gameObject.GetComponents<Text>())
+        // The texts are looked up once: a window showing again finds them without making garbage.
+        if (text1 == null && text2 == null)
         {
-            if (text.supportRichText)
-                text2 ??= text;
-            else
-                text1 ??= text;
+            foreach (var text in gameObject.GetComponents<Text>())
+            {
+                if (text.supportRichText)
+                    text2 ??= text;
+                else
+                    text1 ??= text;
+            }
         }
         var content = ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(key) ?? key;
         if (text1 != null)

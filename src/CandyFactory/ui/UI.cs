@@ -48,7 +48,15 @@ public partial class UI : SingletonMonoBehavior<UI>
     public UICanvas? Show<T>() where T : BaseUI, IWindow, new() => ShowForm<T, int>([]);
 
     /// <summary>Shows window T with the one argument of the type it declares.</summary>
-    public UICanvas? Show<T, TArg>(TArg arg) where T : BaseUI, IWindow<TArg>, new() => ShowForm<T, TArg>(arg);
+    public UICanvas? Show<T, TArg>(TArg arg) where T : BaseUI, IWindow<TArg>, new()
+    {
+        // One argument array per type, reused: showing a window again makes no garbage.
+        var args = OneArgument<TArg>.Array;
+        args[0] = arg;
+        var canvas = ShowForm<T, TArg>(args);
+        args[0] = default!;
+        return canvas;
+    }
 
     /// <summary>Shows window T with no arguments.</summary>
     public UICanvas? ShowForm<T>() where T : BaseUI, IWindow, new() => ShowForm<T, int>([]);

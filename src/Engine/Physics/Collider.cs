@@ -26,6 +26,10 @@ public abstract class Collider : Component
     internal Rigidbody? owner;
     internal ColliderShape? shape;
     internal RigidBody? staticBody;
+    // The shape of the last attach, kept for the next one while the geometry stays the same (a
+    // pooled object switched off and on again), with the world it was made in.
+    internal ColliderShape? spareShape;
+    internal PhysicsWorld? spareShapeWorld;
     internal bool attachPending;
     internal int syncedVersion;
     internal int syncedOwnerVersion;
@@ -69,5 +73,9 @@ public abstract class Collider : Component
     protected internal override void OnDisable() => world?.RemoveCollider(this);
 
     /// <summary>Rebuilds the shape after a size, centre or flag changed.</summary>
-    private protected void GeometryChanged() => world?.Rebuild(this);
+    private protected void GeometryChanged()
+    {
+        spareShape = null;
+        world?.Rebuild(this);
+    }
 }

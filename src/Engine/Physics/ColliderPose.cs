@@ -25,6 +25,17 @@ internal static class ColliderPose
         return shape;
     }
 
+    /// <summary>Puts a kept shape of the same geometry where the collider now stands, instead of making a new one.</summary>
+    internal static ColliderShape ReuseShape(Collider c, ColliderShape shape)
+    {
+        Compute(c, out var translation, out var linear);
+        shape.Translation = translation;
+        shape.Transformation = linear;
+        c.syncedParent = c.transform.parent;
+        Remember(c);
+        return shape;
+    }
+
     /// <summary>Moves the shape (and a static body) after the transforms changed; false when the collider must change body.</summary>
     internal static bool Sync(Collider c)
     {

@@ -19,6 +19,7 @@ internal sealed class PhysicsWorld
 
     readonly World world = new();
     readonly List<Rigidbody> bodies = [];
+    readonly Stack<RigidBody> spareBodies = new();
     readonly List<Collider> colliders = [];
     readonly List<Collider> pending = [];
     readonly List<Collider> scratch = [];
@@ -54,8 +55,8 @@ internal sealed class PhysicsWorld
     /// <summary>Pairs of colliders in contact after the last step.</summary>
     internal int CollisionPairCount => collisions.Count;
 
-    /// <summary>Bodies and static colliders in the solver (not counting its own fixed null body).</summary>
-    internal int SolverBodyCount => world.RigidBodies.Count - 1;
+    /// <summary>Bodies and static colliders in use in the solver (not its own fixed null body, nor parked spares).</summary>
+    internal int SolverBodyCount => world.RigidBodies.Count - 1 - spareBodies.Count;
 
     /// <summary>The live world, made and hooked into the fixed step if there is none.</summary>
     internal static PhysicsWorld Acquire()
@@ -82,7 +83,7 @@ internal sealed class PhysicsWorld
     {
         rb.world = this;
         bodies.Add(rb);
-        rb.Configure(world.CreateRigidBody());
+        rb.Configure(NewBody());
         // Colliders below that belonged to a parent body or were scenery now move with this body.
         scratch.Clear();
         rb.gameObject.CollectInChildren(scratch);
@@ -109,7 +110,7 @@ internal sealed class PhysicsWorld
         scratch.Clear();
         rb.Release();
         if (body != null)
-            world.Remove(body);
+            RetireBody(body);
         bodies.Remove(rb);
         rb.world = null;
         ReleaseIfEmpty();
@@ -140,8 +141,11 @@ internal sealed class PhysicsWorld
     /// <summary>Rebuilds one collider's shape (its size or trigger flag changed).</summary>
     internal void Rebuild(Collider c)
     {
-        if (c.shape != null)
-            Attach(c);
+        if (c.shape == null)
+            return;
+        Detach(c);
+        c.spareShape = null;
+        Attach(c);
     }
 
     /// <summary>Rebuilds every shape so the solver asks the contact filter about every pair again.</summary>
@@ -221,12 +225,13 @@ internal sealed class PhysicsWorld
         }
         else
         {
-            target = world.CreateRigidBody();
+            target = NewBody();
             target.MotionType = MotionType.Static;
             target.Tag = c;
             c.staticBody = target;
         }
-        c.shape = ColliderPose.CreateShape(c);
+        c.shape = c.spareShape != null && c.spareShapeWorld == this ? ColliderPose.ReuseShape(c, c.spareShape) : ColliderPose.CreateShape(c);
+        c.spareShape = null;
         if (rb == null)
             ColliderPose.PlaceStaticBody(c);
         target.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
@@ -239,8 +244,10 @@ internal sealed class PhysicsWorld
         if (c.shape != null)
         {
             scanner.Unregister(c);
-            if (c.staticBody == null && c.shape.RigidBody != null)
+            if (c.shape.RigidBody != null)
                 c.shape.RigidBody.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+            c.spareShape = c.shape;
+            c.spareShapeWorld = this;
             c.shape = null;
         }
         if (c.owner != null)
@@ -251,9 +258,32 @@ internal sealed class PhysicsWorld
         }
         if (c.staticBody != null)
         {
-            world.Remove(c.staticBody);
+            RetireBody(c.staticBody);
             c.staticBody = null;
         }
+    }
+
+    // Solver bodies are kept once made: a pooled object switched off and on again takes one back
+    // instead of making a new body with its sets and lists every time.
+    RigidBody NewBody()
+    {
+        if (!spareBodies.TryPop(out var body))
+            return world.CreateRigidBody();
+        body.SetActivationState(true);
+        return body;
+    }
+
+    // A body with no shapes left, parked: static, still and belonging to nothing.
+    void RetireBody(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+        body.Tag = null!;
+        spareBodies.Push(body);
     }
 
     void ReleaseIfEmpty()
@@ -261,6 +291,7 @@ internal sealed class PhysicsWorld
         if (stepping || bodies.Count > 0 || colliders.Count > 0 || current != this)
             return;
         current = null;
+        spareBodies.Clear();
         world.Dispose();
     }
 }

@@ -18,6 +18,7 @@ public sealed class RaylibReferenceTests
         "tests/GalleryProbe/GalleryProbe.csproj",
         "tests/PictureProbe/PictureProbe.csproj",
         "tests/WindowsProbe/WindowsProbe.csproj",
+        "tests/RewardWindowsProbe/RewardWindowsProbe.csproj",
         "tests/CameraImageProbe/CameraImageProbe.csproj",
         "tests/FactoryProbe/FactoryProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",

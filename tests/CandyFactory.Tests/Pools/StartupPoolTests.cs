@@ -28,8 +28,17 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyPackConfig>()!.poolDict.Keys.Order());
-        // One candy and one pack pool per row, each factory's box pool, and the row pool of the main screen's gift tips.
-        Assert.Equal(6 + WorldManager.Instance.WorldList.Count + 1, GameObject.Find(BasePoolComponent.OtherPoolName)!.transform.childCount);
+        // One candy and one pack pool per row, and each factory's box pool; the windows' list rows
+        // have pools of their own there too, which hand their rows out under a window.
+        var other = GameObject.Find(BasePoolComponent.OtherPoolName)!.transform;
+        var scenePools = 0;
+        for (var i = 0; i < other.childCount; i++)
+        {
+            var pool = other.GetChild(i).gameObject.GetComponent<BasePoolComponent>()!;
+            if (pool.defaultParent?.gameObject.GetComponentInParent<UICanvas>() == null)
+                scenePools++;
+        }
+        Assert.Equal(6 + WorldManager.Instance.WorldList.Count, scenePools);
     }
 
     [Fact]

@@ -16,5 +16,9 @@ public static class WindowTemplates
         Templates.Register(UIMainTemplate.TipPath, UIMainTemplate.Tip);
         Templates.Register(UIFlyReward.TemplatePath, UIFlyRewardTemplate.Build);
         Templates.Register(UINumberEnd.TemplatePath, UINumberEndTemplate.Build);
+        Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
+        Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
+        Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
+        Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
     }
 }
