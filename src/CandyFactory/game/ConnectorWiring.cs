@@ -23,7 +23,8 @@ public static class ConnectorWiring
 
     /// <summary>Whether the filler exists in the game yet.</summary>
     public static bool IsBuilt(ConnectorFiller filler) =>
-        true;
+        filler is ConnectorFiller.PlayerManager or ConnectorFiller.WorldManager or ConnectorFiller.InitManager
+            or ConnectorFiller.OfflineWindow or ConnectorFiller.PlayerBar;
 
     /// <summary>The filler as a reader of the log finds it in the code.</summary>
     public static string Describe(ConnectorFiller filler) => filler switch

@@ -157,8 +157,8 @@ public class GameStateMgr : Singleton<GameStateMgr>
         var spot = NextWorkshopSpot.Instance;
         spot.IsInCamera = FactoryEventFun.Instance.GetNextPlantInCamera;
         spot.MoveCamera = FactoryEventFun.Instance.MoveLockPlantCameraPos;
-        CreateHiddenWindows();
         Connector.Instance.OpenOfflineUI = static seconds => UI.Instance.Show<UIOffline, long>(seconds);
+        CreateHiddenWindows();
         CheckConnector(ConnectorFiller.OfflineWindow);
     }
 

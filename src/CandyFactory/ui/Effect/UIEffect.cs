@@ -6,7 +6,7 @@ using Engine.Scene;
 /// the windows that start the bursts; each burst comes from a typed pool and goes back when its
 /// last coin has landed.
 /// </summary>
-public class UIEffect : BaseUI, IWindow
+public class UIEffect : BaseUI, IWindow, ICurrencyEffects
 {
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIEffect";
