@@ -40,9 +40,11 @@ public class Shortcuts : BaseMonBehaviour
             case Shortcut.Upgrades:
                 UI.Instance.Show<UIUpgrade>();
                 break;
-            default:
-                // The store and tasks windows join here once they are built.
-                Log("no window for this shortcut yet: " + ShortcutKeys.NameOf(shortcut));
+            case Shortcut.Store:
+                UI.Instance.Show<UIStore>();
+                break;
+            case Shortcut.Tasks:
+                UI.Instance.Show<UITask>();
                 break;
         }
     }

@@ -163,6 +163,23 @@ public sealed class UISettingTests : ColdGame
         Assert.False(IsShown<UISetting>());
     }
 
+    [Theory]
+    [InlineData(ShortcutKeys.S, Shortcut.Store)]
+    [InlineData(ShortcutKeys.T, Shortcut.Tasks)]
+    public void S_and_T_open_the_store_and_the_tasks_unless_turned_off(int key, Shortcut shortcut)
+    {
+        bool Shown() => shortcut == Shortcut.Store ? IsShown<UIStore>() : IsShown<UITask>();
+        GameSettings.Instance.SetShortcut(shortcut, false);
+        Press(key);
+        Frames(10);
+        Assert.False(Shown());
+
+        GameSettings.Instance.SetShortcut(shortcut, true);
+        Press(key);
+        Frames(10);
+        Assert.True(Shown());
+    }
+
     [Fact]
     public void F11_switches_full_screen_and_the_open_settings_show_it()
     {
