@@ -41,24 +41,11 @@ public static class Damping
     /// <summary>The same smoothing for a point in the plane, along the straight line to the target.</summary>
     public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {
-        if (!Coefficients(ref smoothTime, deltaTime, out var omega, out var decay))
-            return current;
-        var goal = target;
-        var maxChange = MaxChange(maxSpeed, smoothTime);
-        var change = current - target;
-        var length = change.Length();
-        if (length > maxChange)
-            change *= maxChange / length;
-        target = current - change;
-        var temp = (velocity + (omega * change)) * deltaTime;
-        velocity = (velocity - (omega * temp)) * decay;
-        var result = target + ((change + temp) * decay);
-        if (Vector2.Dot(goal - current, result - goal) > 0f)
-        {
-            result = goal;
-            velocity = Vector2.Zero;
-        }
-        return result;
+        // The plane is the z = 0 slice of space: the spatial smoothing keeps z at 0.
+        var spatialVelocity = new Vector3(velocity, 0f);
+        var result = SmoothDamp(new Vector3(current, 0f), new Vector3(target, 0f), ref spatialVelocity, smoothTime, deltaTime, maxSpeed);
+        velocity = new Vector2(spatialVelocity.X, spatialVelocity.Y);
+        return new Vector2(result.X, result.Y);
     }
 
     /// <summary>The same smoothing for a point in space, along the straight line to the target.</summary>
