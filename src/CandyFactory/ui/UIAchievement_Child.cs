@@ -37,7 +37,7 @@ public class UIAchievement_Child : ListView_Child<AchievementInfo>
         var end = info.EndValue;
         if (lb_content != null)
         {
-            lb_content.text = string.Format(CultureInfo.InvariantCulture, WindowLanguage.Get(info.Config.Content),
+            lb_content.text = string.Format(CultureInfo.InvariantCulture, WindowText.Get(info.Config.Content),
                 end, Connector.Instance.CurrentWorldID());
         }
         if (lb_reward != null)

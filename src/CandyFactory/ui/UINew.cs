@@ -19,9 +19,9 @@ public class UINew : GiftWindow, IWindow<GiftInfo>
         if (tip == null)
             return;
         if (lb_title != null)
-            lb_title.text = WindowLanguage.Get(tip.Title);
+            lb_title.text = WindowText.Get(tip.Title);
         if (lb_Desc != null)
-            lb_Desc.text = WindowLanguage.Get(tip.Desc);
+            lb_Desc.text = WindowText.Get(tip.Desc);
     }
 
     /// <summary>"btnOK" closes the tip.</summary>

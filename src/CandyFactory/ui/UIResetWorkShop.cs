@@ -33,7 +33,7 @@ public class UIResetWorkShop : BaseUI, IWindow<PlantInfo>
             return;
         plantInfo = plant;
         var stage = plant.Stage + 1;
-        var stageText = WindowLanguage.Get("UIResetWorkShop_Stage");
+        var stageText = WindowText.Get("UIResetWorkShop_Stage");
         if (txtCurStage != null)
             txtCurStage.text = string.Format(CultureInfo.InvariantCulture, stageText, stage);
         if (txtNextStage != null)
@@ -42,7 +42,7 @@ public class UIResetWorkShop : BaseUI, IWindow<PlantInfo>
         {
             // Values grow with (stage + 1): the next stage pays this many times the present one.
             var factor = (stage + 1) / (double)stage;
-            txtProfit.text = string.Format(CultureInfo.InvariantCulture, WindowLanguage.Get("UIResetWorkShop_Profit"), factor.ToString("0.##", CultureInfo.InvariantCulture));
+            txtProfit.text = string.Format(CultureInfo.InvariantCulture, WindowText.Get("UIResetWorkShop_Profit"), factor.ToString("0.##", CultureInfo.InvariantCulture));
         }
     }
 

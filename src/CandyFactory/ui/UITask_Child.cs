@@ -79,7 +79,7 @@ public class UITask_Child : BaseMonBehaviour
             TaskEnum.PlayerGame => Math.Floor(end / 60d).ToString(CultureInfo.InvariantCulture),
             _ => Math.Floor(end).ToString(CultureInfo.InvariantCulture),
         };
-        return string.Format(CultureInfo.InvariantCulture, WindowLanguage.Get(key), target);
+        return string.Format(CultureInfo.InvariantCulture, WindowText.Get(key), target);
     }
 
     /// <summary>"btnCollect" or "btn_get" collects the task once, then the row slides to the next one.</summary>
