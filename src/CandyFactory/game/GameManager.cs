@@ -37,7 +37,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
         FactoryTemplates.Register();
-        PlaceholderTemplates.Register();
+        SceneWidgetTemplates.Register();
         GameSounds.RegisterAll();
         RouteRequests();
         RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);

@@ -67,7 +67,7 @@ public static class FactoryScene
         var rig = Node("CameraRig", stage.transform, first);
         var eye = Node("Main Camera", rig.transform, Vector3.Zero);
         eye.tag = Camera.MainCameraTag;
-        eye.transform.localEulerAngles = new Vector3(45f, 68f, 0f);
+        eye.transform.localEulerAngles = FactoryLayout.CameraAngles;
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.nearClipPlane = 0.5f;
@@ -76,6 +76,7 @@ public static class FactoryScene
         camera.depth = -1f;
         var view = rig.AddComponent<FactoryCamera>();
         view.minX = first.X;
+        HudSigns.Build(stage.transform, eye.transform, camera);
 
         // The contact shadow rides with the rig above the middle of the view, covering what it sees.
         var shadow = Node("ContactShadow", rig.transform, new Vector3(12f, -4f, 5f));
