@@ -28,9 +28,9 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Screen.NeverSleep = true;
-        // The touch input joins the routine runner, the sound manager and the advert manager here.
         gameObject.GetOrSetComponent<CoDelegator>();
         gameObject.GetOrSetComponent<SoundManager>();
+        gameObject.GetOrSetComponent<TouchScreen>();
         gameObject.GetOrSetComponent<AdManager>();
         // The first scene also carries the frame-rate watch that may lower the render resolution.
         gameObject.GetOrSetComponent<ResolutionManager>();
@@ -73,7 +73,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
     {
         if (GameStateMgr.Instance.CurState == GameState.Battle)
         {
-            // The touch input's start flag is set here first.
+            TouchScreen.Instance.IsStartTime = true;
             FlyGoldMgr.Instance.OnUpdate();
             GiftMgr.Instance.OnUpdate();
             WorldManager.Instance.OnUpdate();

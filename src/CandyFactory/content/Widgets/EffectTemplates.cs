@@ -38,20 +38,29 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>The guide finger: its picture on a 120 x 120 rectangle that lets taps through, bobbing towards what it points at.</summary>
+    /// <summary>The size of the finger's picture; the signs show it at a tenth or a fifth.</summary>
+    public const float FingerSize = 900f;
+
+    /// <summary>
+    /// The guide finger: its picture, tip at the root's point, on a rectangle that lets taps
+    /// through, bobbing towards what it points at.
+    /// </summary>
     public static GameObject Finger()
     {
         var root = new GameObject("Finger");
         root.SetActive(false);
-        root.AddComponent<RectTransform>().sizeDelta = new Vector2(120f, 120f);
+        root.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
         var holder = new GameObject("hand");
         holder.transform.SetParent(root.transform, false);
-        holder.AddComponent<RectTransform>().sizeDelta = new Vector2(120f, 120f);
+        var hand = holder.AddComponent<RectTransform>();
+        hand.sizeDelta = new Vector2(FingerSize, FingerSize);
+        // The picture's tip is at its top-left corner: that corner goes on the root's point.
+        hand.pivot = new Vector2(0.1f, 0.9f);
         var image = holder.AddComponent<Image>();
         image.sprite = new Engine.Assets.SpriteRef(PicturePaths.Finger);
         image.color = Color.white;
         image.raycastTarget = false;
-        holder.AddComponent<FingerBob>();
+        holder.AddComponent<FingerBob>().reach = FingerSize * 0.12f;
         return root;
     }
 }

@@ -24,19 +24,19 @@ public static class HudSigns
         canvas.worldCamera = camera;
         labels.AddComponent<WorldCanvas>();
 
-        var halfHeight = Distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        // A sign unit in front of the lens is as big on screen as a reference pixel of the windows.
-        var scale = 2f * halfHeight / 1334f;
-        Place(eye, CollectComponent.TemplatePath, new Vector3(0f, -halfHeight + 130f * scale, Distance), scale);
-        Place(eye, TimeProgress.TemplatePath, new Vector3(halfHeight * 0.5625f - 130f * scale, halfHeight - 330f * scale, Distance), scale);
+        Place(eye, camera, CollectComponent.TemplatePath, new Vector2(0f, -667f + 130f));
+        Place(eye, camera, TimeProgress.TemplatePath, new Vector2(375f - 130f, 667f - 330f));
     }
 
-    static void Place(Transform eye, string path, Vector3 at, float scale)
+    static void Place(Transform eye, Camera camera, string path, Vector2 reference)
     {
         var node = new GameObject(path.Substring(path.LastIndexOf('/') + 1) + "Node");
         node.transform.SetParent(eye, false);
-        node.transform.localPosition = at;
-        node.transform.localScale = new Vector3(scale);
+        var anchor = node.AddComponent<LensAnchor>();
+        anchor.lens = camera;
+        anchor.distance = Distance;
+        anchor.reference = reference;
+        anchor.Follow();
         var canvas = UI.GenerateWorldCanvas(node.transform, true);
         var sign = Engine.Assets.Templates.Instantiate(path, canvas.transform);
         sign?.SetActive(true);

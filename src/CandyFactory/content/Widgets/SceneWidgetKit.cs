@@ -35,7 +35,8 @@ public static class SceneWidgetKit
         face = button.transform.Find("face")!.gameObject.GetComponent<Image>()!;
         var coin = size.Y * 0.62f;
         W.Picture(button.transform, "icon", new Vector2(coin, coin), new Vector2(-size.X / 2f + coin * 0.5f + 14f, 2f), Color.white, coin / 2f, PicturePaths.Gold);
-        price = W.Label(button.transform, "lb_cost", "0", 36, Color.white, new Vector2(size.X - coin - 30f, size.Y), new Vector2(coin / 2f + 6f, 2f));
+        // The price sits left, by its coin, so the guide's finger on the button leaves it readable.
+        price = W.Label(button.transform, "lb_cost", "0", 36, Color.white, new Vector2(size.X - coin - 40f, size.Y), new Vector2(coin / 2f + 6f, 2f), TextAnchor.MiddleLeft);
         button.gameObject.AddComponent<PressSink>();
         return button;
     }
