@@ -36,7 +36,7 @@ public static class BayTemplate
 
         // The signs stand above the bay turned like the camera, so they read flat on the screen.
         var newFloor = Node("NewFloorNode", t, new Vector3(-0.6f, 2.6f, 3.6f));
-        var info = Node("PlantInfoNode", t, new Vector3(-1.6f, 3.6f, 4.6f));
+        var info = Node("PlantInfoNode", t, new Vector3(-1.4f, 3.6f, 4.4f));
         foreach (var node in (ReadOnlySpan<GameObject>)[newFloor, info])
         {
             node.transform.localEulerAngles = FactoryLayout.CameraAngles;

@@ -7,7 +7,7 @@ using Engine.UI;
 public static class EffectTemplates
 {
     /// <summary>
-    /// The "+gold" label: a root turned to the camera, the node that pops and rises, and the text in
+    /// The "+gold" label: a world canvas turned to the camera, the node that pops and rises, and the text in
     /// gold with a dark outline, at the signs' scale.
     /// </summary>
     public static GameObject FloatingLabel()
@@ -15,6 +15,8 @@ public static class EffectTemplates
         var root = new GameObject("LbText");
         root.SetActive(false);
         root.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
+        // A canvas of its own: a widget keeps to its canvas's plane, and the label faces the camera.
+        root.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
         var move = new GameObject("MoveNode");
         move.transform.SetParent(root.transform, false);
         move.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;

@@ -16,13 +16,10 @@ public static class HudSigns
     /// <summary>Builds the label canvas under the stage and the signs under the camera.</summary>
     public static void Build(Transform stage, Transform eye, Camera camera)
     {
+        // Each label is a world canvas of its own, turned to the camera; this only holds them.
         var labels = new GameObject("WorldCanvas");
         labels.transform.SetParent(stage, false);
-        labels.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
-        var canvas = labels.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.worldCamera = camera;
-        labels.AddComponent<WorldCanvas>();
+        labels.AddComponent<WorldCanvas>().ShowCamera = camera;
 
         Place(eye, camera, CollectComponent.TemplatePath, new Vector2(0f, -667f + 130f));
         Place(eye, camera, TimeProgress.TemplatePath, new Vector2(375f - 130f, 667f - 330f));

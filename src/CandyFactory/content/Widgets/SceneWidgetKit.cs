@@ -12,7 +12,7 @@ using W = WindowWidgets;
 public static class SceneWidgetKit
 {
     /// <summary>The size of one widget unit in the scene: the signs' canvases are scaled by it.</summary>
-    public const float WorldUnitsPerWidget = 0.009f;
+    public const float WorldUnitsPerWidget = 0.0078f;
 
     /// <summary>The colour of a gold amount on a light panel.</summary>
     public static readonly Color GoldShade = Color.FromHex("#E89B0C");

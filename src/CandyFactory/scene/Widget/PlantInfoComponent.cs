@@ -11,8 +11,11 @@ using Engine.UI;
 /// </summary>
 public class PlantInfoComponent : BaseMonBehaviour
 {
-    /// <summary>The colour of a price the wallet cannot pay.</summary>
-    public static readonly Color ShortColor = Color.FromHex("#B0B7C3");
+    /// <summary>The colour of a price the wallet cannot pay: a light red-grey, readable on the greyed face.</summary>
+    public static readonly Color ShortColor = Color.FromHex("#F2DADA");
+
+    /// <summary>The face of a level button whose price cannot be paid: the green, desaturated.</summary>
+    public static readonly Color ShortFaceColor = Color.FromHex("#A7B8AA");
 
     /// <summary>Asked to show the reset window for a workshop; the game connects it to the window.</summary>
     public static event Action<PlantInfo>? ResetRequested;
@@ -140,7 +143,7 @@ public class PlantInfoComponent : BaseMonBehaviour
         if (lb_levelCost != null)
             lb_levelCost.color = payable ? costColor : ShortColor;
         if (levelFace != null)
-            levelFace.color = payable ? levelColor : ShortColor;
+            levelFace.color = payable ? levelColor : ShortFaceColor;
     }
 
     /// <inheritdoc />
