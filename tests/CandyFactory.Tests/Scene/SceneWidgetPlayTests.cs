@@ -132,6 +132,14 @@ public class SceneWidgetPlayTests : FactorySceneGame
         Assert.True(PlayerManager.Instance.Gold >= wallet + gathered);
         Assert.True(world.CollectGold < gathered);
         Assert.Equal(1, effects);
+        // Coins fly from the sign to the gold counter's corner and land there.
+        var coins = NodePoolManager.Instance.GetPool(PoolType.GoldEffectCoin);
+        Assert.Equal(collect.coinBurst!.num, coins.GetList.Count);
+        var counter = collect.coinBurst.targetPos!;
+        Assert.True(Camera.main!.WorldToViewportPoint(counter.position).Y > 0.8f);
+        Run(1);
+        Assert.Empty(coins.GetList);
+        Assert.Equal(collect.coinBurst.num, collect.coinBurst.endActionCount);
     }
 
     [Fact]

@@ -24,7 +24,16 @@ public static class CollectTemplate
         var gold = W.Label(t, "lb_collectGold", "0", 56, Color.white, new Vector2(260f, 70f), new Vector2(60f, 36f));
         var speed = W.Label(t, "lb_goldSpeed", "0/s", 30, W.Cocoa, new Vector2(260f, 40f), new Vector2(60f, -18f));
         W.Label(t, "lb_caption", "Collect", 34, Color.white, new Vector2(260f, 46f), new Vector2(60f, -62f));
+        var burst = W.Node(root.transform, "GoldBurst", new Vector2(10f, 10f), new Vector2(-136f, 8f));
+        // The coin is built from its own template, so the burst's pool can copy it.
+        var coin = Engine.Assets.Templates.Instantiate(EffectTemplates.GoldCoinPath, burst.transform)!;
+        var coins = burst.gameObject.AddComponent<CoinEffectComponent>();
+        coins.Coin = coin.GetComponent<CoinComponent>();
+        coins.childPoolType = PoolType.GoldEffectCoin;
+        coins.num = 8;
+        coins.time = 0.6f;
         var collect = root.AddComponent<CollectComponent>();
+        collect.coinBurst = coins;
         collect.lb_collectGold = gold;
         collect.lb_goldSpeed = speed;
         collect.addBtnListenerList.Add(button);

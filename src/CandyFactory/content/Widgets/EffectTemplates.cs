@@ -40,6 +40,25 @@ public static class EffectTemplates
         return root;
     }
 
+    /// <summary>The path of a gold coin of the bursts.</summary>
+    public const string GoldCoinPath = "Prefabs/GoldEffectCoin";
+
+    /// <summary>The path of a diamond of the bursts.</summary>
+    public const string DiamondCoinPath = "Prefabs/DiamondEffectCoin";
+
+    /// <summary>A coin of a burst: its picture on a 64 x 64 rectangle that lets taps through.</summary>
+    public static GameObject BurstCoin(string sprite)
+    {
+        var root = new GameObject("Coin");
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(64f, 64f);
+        var image = root.AddComponent<Image>();
+        image.sprite = new Engine.Assets.SpriteRef(sprite);
+        image.color = Color.white;
+        image.raycastTarget = false;
+        root.AddComponent<CoinComponent>();
+        return root;
+    }
+
     /// <summary>The size of the finger's picture; the signs show it at a tenth or a fifth.</summary>
     public const float FingerSize = 900f;
 

@@ -21,11 +21,31 @@ public static class HudSigns
         labels.transform.SetParent(stage, false);
         labels.AddComponent<WorldCanvas>().ShowCamera = camera;
 
-        Place(eye, camera, CollectComponent.TemplatePath, new Vector2(0f, -667f + 130f));
+        var collect = Place(eye, camera, CollectComponent.TemplatePath, new Vector2(0f, -667f + 130f));
         Place(eye, camera, TimeProgress.TemplatePath, new Vector2(375f - 130f, 667f - 330f));
+
+        // Where the collected coins fly: the gold counter's corner of the screen.
+        var counter = new GameObject("GoldCounterPoint");
+        counter.transform.SetParent(eye, false);
+        var anchor = counter.AddComponent<LensAnchor>();
+        anchor.lens = camera;
+        anchor.distance = Distance;
+        anchor.reference = new Vector2(-250f, 610f);
+        anchor.Follow();
+        if (collect?.GetComponent<CollectComponent>()?.coinBurst is { } burst)
+            burst.targetPos = counter.transform;
+
+        // The shower of coins in front of the lens when gold is collected by hand.
+        var shower = new GameObject("CameraGold");
+        shower.transform.SetParent(eye, false);
+        shower.transform.localPosition = new Vector3(0f, -1.2f, 6f);
+        shower.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
+        var particle = shower.AddComponent<Engine.Particles.ParticleSystem>();
+        ParticlePresets.CoinBurst(particle);
+        shower.AddComponent<CameraGold>().particle = particle;
     }
 
-    static void Place(Transform eye, Camera camera, string path, Vector2 reference)
+    static GameObject? Place(Transform eye, Camera camera, string path, Vector2 reference)
     {
         var node = new GameObject(path.Substring(path.LastIndexOf('/') + 1) + "Node");
         node.transform.SetParent(eye, false);
@@ -37,5 +57,6 @@ public static class HudSigns
         var canvas = UI.GenerateWorldCanvas(node.transform, true);
         var sign = Engine.Assets.Templates.Instantiate(path, canvas.transform);
         sign?.SetActive(true);
+        return sign;
     }
 }

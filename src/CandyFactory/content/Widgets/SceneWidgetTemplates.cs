@@ -12,5 +12,7 @@ public static class SceneWidgetTemplates
         SceneWidgetKit.Register(TimeProgressTemplate.Path, TimeProgressTemplate.Build);
         SceneWidgetKit.Register("Prefabs/LbText", EffectTemplates.FloatingLabel);
         SceneWidgetKit.Register("Prefabs/Finger", EffectTemplates.Finger);
+        SceneWidgetKit.Register(EffectTemplates.GoldCoinPath, () => EffectTemplates.BurstCoin(PicturePaths.Gold));
+        SceneWidgetKit.Register(EffectTemplates.DiamondCoinPath, () => EffectTemplates.BurstCoin(PicturePaths.Diamond));
     }
 }

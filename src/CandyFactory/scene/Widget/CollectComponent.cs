@@ -25,6 +25,9 @@ public class CollectComponent : BaseMonBehaviour
     /// <summary>The gold per second.</summary>
     public Text? lb_goldSpeed;
 
+    /// <summary>The coins that fly from the sign to the gold counter after a collect by hand; may be none.</summary>
+    public CoinEffectComponent? coinBurst;
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -82,5 +85,8 @@ public class CollectComponent : BaseMonBehaviour
             return;
         WidgetSounds.Done("Coin");
         EventManager.Instance.EmitEvent(EventEnum.ShowGoldEffect);
+        // A burst still flying is left to land; the next collect sends its own.
+        if (coinBurst != null && coinBurst.endAction == null)
+            coinBurst.StartEffect(null);
     }
 }

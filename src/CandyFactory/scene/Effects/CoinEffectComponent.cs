@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+/// <summary>
+/// A burst of coins from a point of a window or sign to a target (the gold counter): each coin
+/// comes from the burst's own typed pool, and the end action runs once the last one arrives.
+/// </summary>
+public class CoinEffectComponent : AbstractPool
+{
+    /// <summary>The coin template, a child of the burst.</summary>
+    public CoinComponent? Coin;
+
+    /// <summary>Coins per burst.</summary>
+    public int num = 8;
+
+    /// <summary>Where the coins fly.</summary>
+    public Transform? targetPos;
+
+    /// <summary>Seconds of a coin's flight.</summary>
+    public float time = 0.5f;
+
+    /// <summary>The typed pool of the coins.</summary>
+    public PoolType childPoolType = PoolType.GoldEffectCoin;
+
+    /// <summary>Runs with the burst once every coin arrived; cleared after.</summary>
+    public Action<CoinEffectComponent>? endAction;
+
+    /// <summary>Coins arrived so far.</summary>
+    public int endActionCount;
+
+    // Made once, so a burst makes no new delegate per coin.
+    Action<CoinComponent>? coinArrived;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Coin != null)
+            NodePoolManager.Instance.AddNodePool(childPoolType, Coin.gameObject);
+    }
+
+    /// <summary>Launches the coins; <paramref name="end"/> runs once they are all home.</summary>
+    public void StartEffect(Action<CoinEffectComponent>? end)
+    {
+        endAction = end;
+        StartEffect();
+    }
+
+    /// <summary>Launches <see cref="num"/> coins towards <see cref="targetPos"/>.</summary>
+    public void StartEffect()
+    {
+        endActionCount = 0;
+        if (GetComponent<RectTransform>() == null)
+            return;
+        if (num <= 0)
+        {
+            Finish();
+            return;
+        }
+        if (targetPos == null)
+            return;
+        coinArrived ??= OnCoinArrived;
+        for (var i = 0; i < num; i++)
+        {
+            var coin = NodePoolManager.Instance.GetNode<CoinComponent>(childPoolType, transform);
+            if (coin == null)
+                return;
+            coin.transform.position = transform.position;
+            coin.SetFlyParam(time);
+            coin.InitAnimation(targetPos, 0, coinArrived);
+        }
+    }
+
+    /// <summary>
+    /// A world point's place on a canvas, in canvas units from its centre, as a camera sees it.
+    /// </summary>
+    public static Vector2 WorldToUGUIPosition(RectTransform canvasRect, Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewportPoint(world);
+        var size = canvasRect.sizeDelta;
+        return new Vector2(viewport.X * size.X - size.X / 2f, viewport.Y * size.Y - size.Y / 2f);
+    }
+
+    void OnCoinArrived(CoinComponent coin)
+    {
+        NodePoolManager.Instance.RecycleNode(coin.gameObject);
+        endActionCount++;
+        if (endActionCount == num)
+            Finish();
+    }
+
+    void Finish()
+    {
+        var end = endAction;
+        endAction = null;
+        end?.Invoke(this);
+    }
+}
