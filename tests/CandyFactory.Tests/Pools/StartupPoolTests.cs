@@ -22,7 +22,8 @@ public sealed class StartupPoolTests : ColdGame
         StartToBattle();
 
         var pools = NodePoolManager.Instance.poolDict;
-        Assert.Equal([PoolType.TextAnimation, PoolType.Finger], pools.Keys);
+        // The collect sign's coin burst registers its coins' pool as it wakes.
+        Assert.Equal([PoolType.TextAnimation, PoolType.Finger, PoolType.GoldEffectCoin], pools.Keys);
         Assert.Equal("Prefabs/LbText", pools[PoolType.TextAnimation].copyTemplate.Path);
         Assert.Equal("Prefabs/Finger", pools[PoolType.Finger].copyTemplate.Path);
         Assert.Equal([1, 2, 3], ConfigManager.GetConfig<CandyConfig>()!.poolDict.Keys.Order());
