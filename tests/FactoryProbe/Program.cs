@@ -6,7 +6,7 @@ using Engine.Raylib;
 // L,.. it opens --factory N (default 1) at those workshop levels, as the debug start does. Prints
 // the state ("state Battle"), whether the loading window is shown and, per open workshop, the
 // length of its bar ("bar SORTID SCALE").
-// With --tap the mouse taps the first workshop's unlock sign after 60 frames, as a player would.
+// With --tap the mouse taps the unlock button of the first workshop's sign after 60 frames, as a player would.
 // Usage: FactoryProbe [--frames N] [--first FILE] [--levels L,..] [--factory N] [--tap] [--screenshot FILE]
 if (ProbeArguments.Parse(args, ["--frames", "--first", "--levels", "--factory", "--screenshot"], "--tap") is not { } options)
     return ProbeWindow.BadArguments;
@@ -34,7 +34,7 @@ try
                 frame++;
                 if (frame is < 60 or > 61 || WorldManager.Instance.CurrentWorldInfo?.worldNode is not WorldComponent shown)
                     return;
-                var sign = shown.lineList[0].NewFloorNode!.position + new System.Numerics.Vector3(0f, 2.2f, 0f);
+                var sign = shown.lineList[0].newFloorComponent!.btn_Unlock!.position;
                 var screen = Engine.Rendering.Camera.main!.WorldToScreenPoint(sign);
                 Engine.Input.InputState.SetMousePosition(new System.Numerics.Vector2(screen.X, screen.Y));
                 Engine.Input.InputState.SetMouseButton(0, frame == 60);

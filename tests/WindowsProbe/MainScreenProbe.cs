@@ -49,7 +49,7 @@ static class MainScreenProbe
         var shown = UI.Instance.IsShown(UIFlyReward.TemplatePath) ? UI.Instance.GetForm<UIFlyReward>(false) as BaseUI : UI.Instance.GetForm<UIMain>(false);
         foreach (var text in shown?.GetComponentsInChildren<Text>() ?? [])
         {
-            if (text.gameObject.name is not ("lb_title" or "lb_money" or "lb_collect" or "lb_factory"))
+            if (text.gameObject.name is not ("lb_title" or "lb_money" or "lb_collectGold" or "lb_factory"))
                 continue;
             text.GetComponent<RectTransform>()!.GetWorldCorners(corners);
             Console.WriteLine("label " + text.gameObject.name + " " + WindowRectangle.Around(corners));

@@ -28,9 +28,9 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Screen.NeverSleep = true;
-        // The touch input joins the routine runner, the sound manager and the advert manager here.
         gameObject.GetOrSetComponent<CoDelegator>();
         gameObject.GetOrSetComponent<SoundManager>();
+        gameObject.GetOrSetComponent<TouchScreen>();
         gameObject.GetOrSetComponent<AdManager>();
         // The sounds of the player's actions and the factory's hum.
         gameObject.GetOrSetComponent<GameSounds>();
@@ -39,7 +39,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
         GameObject.DontDestroyOnLoad(gameObject);
         WindowTemplates.Register();
         FactoryTemplates.Register();
-        PlaceholderTemplates.Register();
+        SceneWidgetTemplates.Register();
         GameSounds.RegisterAll();
         RouteRequests();
         RegEvent(EventEnum.NumbersReachedEnd, ShowNumberEnd);
@@ -87,7 +87,7 @@ public class GameManager : SingletonMonoBehavior<GameManager>
     {
         if (GameStateMgr.Instance.CurState == GameState.Battle)
         {
-            // The touch input's start flag is set here first.
+            TouchScreen.Instance.IsStartTime = true;
             FlyGoldMgr.Instance.OnUpdate();
             GiftMgr.Instance.OnUpdate();
             WorldManager.Instance.OnUpdate();

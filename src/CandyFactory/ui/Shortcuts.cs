@@ -49,8 +49,14 @@ public class Shortcuts : BaseMonBehaviour
         }
     }
 
+    // As a press on the collect sign, with its sound and coins; without the main screen, the gold alone.
     static void Collect()
     {
+        if (UI.Instance.GetForm<UIMain>(false)?.collectSign is { } sign)
+        {
+            sign.OnClick("btn_Collect");
+            return;
+        }
         var world = WorldManager.Instance.CurrentWorldInfo;
         if (world != null && world.CollectAllGold())
             EventManager.Instance.EmitEvent(EventEnum.Factory_CollectGold, world.WorldID);

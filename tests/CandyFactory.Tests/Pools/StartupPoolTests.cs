@@ -59,7 +59,9 @@ public sealed class StartupPoolTests : ColdGame
         Assert.Null(label);
         Assert.Equal(
             ["[BasePoolComponent],[BasePool_Candy2]:no template is registered under Prefabs/Candy/Candy2",
-             "[PoolComponent],[TextAnimation]:no template is registered under Prefabs/LbText"],
+             "[PoolComponent],[TextAnimation]:no template is registered under Prefabs/LbText",
+             // The first workshop's unlock sign asks for the guide's finger in that frame.
+             "[PoolComponent],[Finger]:no template is registered under Prefabs/Finger"],
             log.Errors);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
     }

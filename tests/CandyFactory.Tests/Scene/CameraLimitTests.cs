@@ -9,7 +9,7 @@ public class CameraLimitTests : FactorySceneGame
     public void With_every_workshop_open_the_limit_is_the_factorys_maximum_and_the_reset_place_shows()
     {
         var scene = Open(1, [1, 1, 1, 1, 1, 1]);
-        Assert.Equal(scene.maxCameraValue, FactoryCamera.Instance!.maxX);
+        Assert.Equal(scene.maxCameraValue, CameraFieldOfViewMove.Instance!.limitPosX.maxValue);
         Assert.True(scene.ResetWorldNode!.gameObject.activeSelf);
         Assert.False(scene.NewWorldNode!.gameObject.activeSelf);
     }
@@ -19,11 +19,11 @@ public class CameraLimitTests : FactorySceneGame
     {
         var scene = Open(1, [1, 1, 1, 1, 1]);
         var next = scene.lineList[5].CameraCenterPos!;
-        Assert.Equal(scene.ProjectOnCameraPlane(next).X, FactoryCamera.Instance!.maxX, 0.001f);
+        Assert.Equal(scene.ProjectOnCameraPlane(next).X, CameraFieldOfViewMove.Instance!.limitPosX.maxValue, 0.001f);
         Assert.False(scene.ResetWorldNode!.gameObject.activeSelf);
         // The camera glides to the newest open workshop.
         Run(3);
-        Assert.Equal(scene.lineList[4].CameraCenterPos!.position.X, FactoryCamera.Instance.transform.position.X, 0.05f);
+        Assert.Equal(scene.lineList[4].CameraCenterPos!.position.X, CameraFieldOfViewMove.Instance.transform.position.X, 0.05f);
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public class CameraLimitTests : FactorySceneGame
         var locked = WorldManager.Instance.WorldList[2];
         WorldManager.Instance.WatchWorldInfo = locked;
         var scene = Assert.IsType<WorldComponent>(locked.worldNode);
-        var view = FactoryCamera.Instance!;
-        Assert.Equal(view.minX, view.maxX);
-        Assert.Equal(view.Limit(scene.CameraCenterPos!.position), view.target);
+        var view = CameraFieldOfViewMove.Instance!;
+        Assert.Equal(view.limitPosX.minValue, view.limitPosX.maxValue);
+        Assert.Equal(view.Limit(scene.CameraCenterPos!.position), view.currentPos);
         Assert.True(scene.NewWorldNode!.gameObject.activeSelf);
     }
 
@@ -47,7 +47,7 @@ public class CameraLimitTests : FactorySceneGame
         Assert.True(FactoryEventFun.Instance.GetNextPlantInCamera(out var next));
         Assert.Same(scene.lineList[1].CameraCenterPos, next);
         FactoryEventFun.Instance.MoveLockPlantCameraPos(scene.lineList[3].CameraCenterPos!);
-        Assert.Equal(Math.Min(FactoryCamera.Instance!.maxX, scene.lineList[3].CameraCenterPos!.position.X), FactoryCamera.Instance.target.X, 0.001f);
+        Assert.Equal(Math.Min(CameraFieldOfViewMove.Instance!.limitPosX.maxValue, scene.lineList[3].CameraCenterPos!.position.X), CameraFieldOfViewMove.Instance.currentPos.X, 0.001f);
         Assert.Equal(Vector3.UnitY, scene.CameraCenterPos!.up);
     }
 }

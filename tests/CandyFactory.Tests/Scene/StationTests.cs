@@ -77,3 +77,25 @@ public class StationTests : FactorySceneGame
         Assert.Equal(0.04f * CandyComponent.width, CandyComponent.sliceWidth, 0.0001f);
     }
 }
+
+/// <summary>The creatures beside the stations move: their rigs get the game's motions and state numbers.</summary>
+public class StationCreatureTests : FactorySceneGame
+{
+    [Fact]
+    public void A_running_line_moves_its_creature_without_a_warning()
+    {
+        using var log = new CandyFactory.Tests.Core.LogCapture();
+        var scene = Open(1, [5]);
+        var creature = scene.lineList[0].GetComponentInChildren<MonsterComponent>()!;
+        var body = creature.transform.Find("Body")!;
+        var seen = new HashSet<System.Numerics.Vector3>();
+        for (var i = 0; i < 60; i++)
+        {
+            Run(0.05);
+            seen.Add(body.localPosition + body.localEulerAngles + body.localScale);
+        }
+
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("animator", StringComparison.Ordinal));
+        Assert.True(seen.Count > 5, "the creature's body moves while its line runs");
+    }
+}

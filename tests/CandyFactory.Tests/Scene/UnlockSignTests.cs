@@ -5,7 +5,7 @@ using Engine.Runtime;
 
 namespace CandyFactory.Tests.Scene;
 
-/// <summary>On a fresh save the first workshop waits for a tap on its sign; the tap opens it for free and its line starts.</summary>
+/// <summary>On a fresh save the first workshop waits for a tap on its sign's unlock button; the tap opens it for free and its line starts.</summary>
 public class UnlockSignTests : FactorySceneGame
 {
     static void MouseFrame(Vector2 position, bool held)
@@ -25,7 +25,7 @@ public class UnlockSignTests : FactorySceneGame
         var line = scene.lineList[0];
         Assert.False(line.plantInfo!.IsUnlock);
         Assert.True(line.NewFloorNode!.gameObject.activeInHierarchy);
-        var screen = Camera.main!.WorldToScreenPoint(line.NewFloorNode.position + new Vector3(0f, 2.2f, 0f));
+        var screen = Camera.main!.WorldToScreenPoint(line.newFloorComponent!.btn_Unlock!.position);
         var at = new Vector2(screen.X, screen.Y);
 
         MouseFrame(new Vector2(1f, 1f), true);

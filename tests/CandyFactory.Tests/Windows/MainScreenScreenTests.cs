@@ -11,13 +11,13 @@ namespace CandyFactory.Tests.Windows;
 public sealed class MainScreenScreenTests(ITestOutputHelper output)
 {
     [WindowFact]
-    public async System.Threading.Tasks.Task The_collect_button_shows_its_amount_in_white_letters_on_orange()
+    public async System.Threading.Tasks.Task The_collect_sign_shows_its_amount_in_white_letters_on_gold()
     {
         var run = await RunProbe("main");
         var (image, stdout) = run;
-        var (white, colour) = Share(image, stdout, "lb_collect", static (r, g, b) => r > 230 && g > 120 && g < 200 && b < 120);
+        var (white, colour) = Share(image, stdout, "lb_collectGold", static (r, g, b) => r > 230 && g > 120 && g < 225 && b < 120);
         Assert.InRange(white, 0.04, 0.6);
-        Assert.True(colour > 0.2, "the collect button's face is orange behind its amount");
+        Assert.True(colour > 0.2, "the collect sign's face is gold behind its amount");
     }
 
     [WindowFact]

@@ -180,7 +180,7 @@ public sealed class UIMainTests : BattleWindowTest
         GuideAt(GuideProgress.Achievement);
         FirstFactory.AddCollectGold(1234d);
         Frames(1, Frame);
-        Assert.Equal("1.23K", Main.lb_collect!.text);
+        Assert.Equal(AmountLimit.Text(1234d), Main.collectSign!.lb_collectGold!.text);
         var before = PlayerManager.Instance.Gold;
 
         Tap(Main.Collect!.GetComponentInChildren<Engine.UI.Button>()!);

@@ -34,14 +34,14 @@ public static class BayTemplate
         Part("Crate", SceneMeshes.Block(new Vector3(1f, 0.8f, 1f), 0.08f), crate, hide, new Vector3(-1.5f, 0.55f, 5.2f));
         Part("Crate", SceneMeshes.Block(new Vector3(0.8f, 0.6f, 0.8f), 0.08f), crate, hide, new Vector3(1.6f, 0.45f, 2.2f), new Vector3(0f, 20f, 0f));
 
-        var newFloor = Node("NewFloorNode", t, new Vector3(0f, 0f, 3.6f));
-        BuildUnlockSign(newFloor.transform, theme);
-        var signBox = newFloor.AddComponent<Engine.Physics.BoxCollider>();
-        signBox.center = new Vector3(0f, 1.5f, 0f);
-        signBox.size = new Vector3(1.2f, 3.2f, 2.6f);
-        var tap = newFloor.AddComponent<UnlockSignTap>();
-        tap.sign = signBox;
-        Node("PlantInfoNode", t, new Vector3(-1.2f, 3.2f, 5.2f));
+        // The signs stand above the bay turned like the camera, so they read flat on the screen.
+        var newFloor = Node("NewFloorNode", t, new Vector3(-0.6f, 2.6f, 3.6f));
+        var info = Node("PlantInfoNode", t, new Vector3(-1.4f, 3.6f, 4.4f));
+        foreach (var node in (ReadOnlySpan<GameObject>)[newFloor, info])
+        {
+            node.transform.localEulerAngles = FactoryLayout.CameraAngles;
+            node.transform.localScale = new Vector3(SceneWidgetKit.WorldUnitsPerWidget);
+        }
 
         if (withPipe)
             BuildPipe(t, sortID, theme);
@@ -52,9 +52,8 @@ public static class BayTemplate
         line.hide = hide;
         line.CandyStart = start.transform;
         line.NewFloorNode = newFloor.transform;
-        line.PlantInfoNode = t.Find("PlantInfoNode");
+        line.PlantInfoNode = info.transform;
         line.CameraCenterPos = camera.transform;
-        tap.plantComponent = line;
         return line;
     }
 
@@ -73,18 +72,5 @@ public static class BayTemplate
         frame.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
         BeltTemplate.Build(frame.transform, "Belt", Vector3.Zero, length, 1.3f, PackBeltTop, 3f,
             Look("pack belt", theme.Belt, 0.35f), Look("pack slat", Shade(theme.Machine, 1.3f), 0.4f), Look("rail", "#DDE3EE", 0.75f), solid: true, railsSolid: true);
-    }
-
-    // A plain sign where the unlock widget will stand: a post with a board and a padlock.
-    static void BuildUnlockSign(Transform at, FactoryTheme theme)
-    {
-        var wood = Look("sign board", theme.Trim, 0.3f);
-        var frame = Look("sign frame", theme.Wall, 0.4f);
-        Part("Post", SceneMeshes.Post, frame, at, new Vector3(0f, 0.9f, 0f)).transform.localScale = new Vector3(1.2f, 1.8f, 1.2f);
-        Part("Board", SceneMeshes.Block(new Vector3(0.2f, 1.1f, 2.2f), 0.12f), frame, at, new Vector3(-0.05f, 2.2f, 0f));
-        Part("Face", SceneMeshes.Block(new Vector3(0.12f, 0.9f, 2f), 0.1f), wood, at, new Vector3(-0.12f, 2.2f, 0f), castShadows: false);
-        var gold = Look("padlock", "#FFC93D", 0.8f);
-        Part("Lock", SceneMeshes.Block(new Vector3(0.2f, 0.42f, 0.5f), 0.08f), gold, at, new Vector3(-0.25f, 2.1f, 0f), castShadows: false);
-        Part("Shackle", SceneMeshes.Disc, gold, at, new Vector3(-0.25f, 2.35f, 0f), new Vector3(0f, 0f, 90f), castShadows: false).transform.localScale = new Vector3(0.4f, 0.3f, 0.4f);
     }
 }

@@ -43,6 +43,9 @@ public static class FactoryLayout
     /// <summary>Distance between two factories along z, so a watched factory never overlaps the current one.</summary>
     public const float FactorySpacing = 80f;
 
+    /// <summary>How the camera is turned (degrees); the in-scene signs are turned the same way.</summary>
+    public static readonly Vector3 CameraAngles = new(45f, 68f, 0f);
+
     /// <summary>x of workshop s (from 1).</summary>
     public static float BayX(int sortID) => FirstBayX + (sortID - 1) * BaySpacing;
 

@@ -12,6 +12,9 @@ using static SceneKit;
 /// </summary>
 public static class FactoryScene
 {
+    /// <summary>How far the camera pans along the workshops for a drag over the whole screen height.</summary>
+    public const float DragUnitsPerScreen = 22f;
+
     /// <summary>The name of the object holding the light, the shadow and the camera.</summary>
     public const string StageName = "FactoryStage";
 
@@ -67,15 +70,22 @@ public static class FactoryScene
         var rig = Node("CameraRig", stage.transform, first);
         var eye = Node("Main Camera", rig.transform, Vector3.Zero);
         eye.tag = Camera.MainCameraTag;
-        eye.transform.localEulerAngles = new Vector3(45f, 68f, 0f);
+        eye.transform.localEulerAngles = FactoryLayout.CameraAngles;
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.nearClipPlane = 0.5f;
         camera.farClipPlane = 90f;
         camera.backgroundColor = FactoryThemes.For(0).Sky;
         camera.depth = -1f;
-        var view = rig.AddComponent<FactoryCamera>();
-        view.minX = first.X;
+        var view = rig.AddComponent<CameraFieldOfViewMove>();
+        // Workshops run up the screen: a vertical drag pans along them, the world following the finger.
+        view.moveType = MoveType.X;
+        view.TouchXMoveType = MoveType.None;
+        view.TouchYMoveType = MoveType.X;
+        view.m_cameraScaleVal = DragUnitsPerScreen;
+        view.limitPosX = new RangeValueInfo(first.X, first.X);
+        rig.AddComponent<CameraKeys>();
+        HudSigns.Build(stage.transform, eye.transform, camera);
 
         // The contact shadow rides with the rig above the middle of the view, covering what it sees.
         var shadow = Node("ContactShadow", rig.transform, new Vector3(12f, -4f, 5f));

@@ -32,9 +32,8 @@ public static class FactoryTemplate
         world.box = box;
         world.conveyList = [conveyor];
         world.CameraCenterPos = camera.transform;
-        world.NewWorldNode = Node("NewWorldNode", t, new Vector3(BayX(1), 0f, 3f)).transform;
-        BuildFactorySign(world.NewWorldNode, theme);
-        world.ResetWorldNode = Node("ResetWorldNode", t, new Vector3(BayX(workshops) + BaySpacing * 0.6f, 0f, 3f)).transform;
+        world.NewWorldNode = SignNode("NewWorldNode", t, new Vector3(BayX(1), 3.2f, 3f));
+        world.ResetWorldNode = SignNode("ResetWorldNode", t, new Vector3(BayX(workshops) + BaySpacing * 0.6f, 3.2f, 3f));
         world.maxCameraValue = BayCamera(workshops).X;
         world.skyColor = theme.Sky;
         return root;
@@ -65,10 +64,12 @@ public static class FactoryTemplate
     }
 
     // A plain sign where the factory unlock widget will stand.
-    static void BuildFactorySign(Transform at, FactoryTheme theme)
+    // A place for a factory sign, turned like the camera and at the signs' scale.
+    static Transform SignNode(string name, Transform factory, Vector3 at)
     {
-        var frame = Look("sign frame", theme.Wall, 0.4f);
-        Part("Board", SceneMeshes.Block(new Vector3(0.3f, 2.2f, 4.4f), 0.2f), frame, at, new Vector3(0f, 2.6f, 0f));
-        Part("Lock", SceneMeshes.Block(new Vector3(0.3f, 0.9f, 1.0f), 0.14f), Look("padlock", "#FFC93D", 0.8f), at, new Vector3(-0.2f, 2.5f, 0f), castShadows: false);
+        var node = Node(name, factory, at).transform;
+        node.localEulerAngles = CameraAngles;
+        node.localScale = new Vector3(SceneWidgetKit.WorldUnitsPerWidget);
+        return node;
     }
 }

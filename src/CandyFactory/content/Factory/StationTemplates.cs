@@ -126,6 +126,8 @@ public static class StationTemplates
         }
         var animator = creature.AddComponent<Animator>();
         animator.bodyPath = "Body";
+        animator.states = CreatureRigStates.Standard();
+        animator.motions = CreatureMotions.Standard;
         return creature.AddComponent<MonsterComponent>();
     }
 }

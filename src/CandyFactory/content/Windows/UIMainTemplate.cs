@@ -63,16 +63,14 @@ public static class UIMainTemplate
         wait.gameObject.SetActive(false);
         window.lb_portalWait = wait;
 
-        var collect = WindowWidgets.Node(t, "Collect", new Vector2(320f, 116f), new Vector2(0f, 110f), Bottom);
-        var button = WindowWidgets.RoundButton(collect.transform, "btnCollect", "", WindowWidgets.Tangerine, new Vector2(320f, 116f), Vector2.Zero);
-        button.transform.Find("caption")!.gameObject.SetActive(false);
-        WindowWidgets.Picture(button.transform, "coin", new Vector2(70f, 70f), new Vector2(-112f, 2f), Color.white, 0f, PicturePaths.Gold);
-        MainWidgets.KeyedLabel(button.transform, "lb_title", "UIMain_Collect", 30, Color.white, new Vector2(210f, 40f), new Vector2(30f, 22f));
-        window.lb_collect = WindowWidgets.Label(button.transform, "lb_collect", "0", 36, Color.white, new Vector2(210f, 46f), new Vector2(30f, -20f));
-        buttons.Add(button);
+        // The factory's collect sign: its own button, shown once the guide reaches collecting.
+        var collect = WindowWidgets.Node(t, "Collect", new Vector2(420f, 200f), new Vector2(0f, 130f), Bottom);
+        var sign = Engine.Assets.Templates.Instantiate(CollectComponent.TemplatePath, collect.transform)!;
+        sign.SetActive(true);
+        window.collectSign = sign.GetComponent<CollectComponent>();
         window.Collect = collect.gameObject;
 
-        var hint = WindowWidgets.RoundButton(t, "newFloor", "", WindowWidgets.Lime, new Vector2(300f, 76f), new Vector2(0f, 250f), 28);
+        var hint = WindowWidgets.RoundButton(t, "newFloor", "", WindowWidgets.Lime, new Vector2(300f, 76f), new Vector2(0f, 290f), 28);
         hint.GetComponent<RectTransform>()!.anchorMin = Bottom;
         hint.GetComponent<RectTransform>()!.anchorMax = Bottom;
         var caption = hint.transform.Find("caption")!.gameObject;

@@ -7,6 +7,8 @@ public static class WindowTemplates
     public static void Register()
     {
         Templates.Register(UIMessage.TemplatePath, UIMessageTemplate.Build);
+        // The collect sign is built like the scene's signs but stands in the main screen.
+        Templates.Register(CollectTemplate.Path, CollectTemplate.Build);
         Templates.Register(UILoading.TemplatePath, UILoadingTemplate.Build);
         Templates.Register(UIFPS.TemplatePath, UIFPSTemplate.Build);
         Templates.Register(UILock.TemplatePath, UILockTemplate.Build);

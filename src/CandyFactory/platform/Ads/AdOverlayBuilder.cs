@@ -34,25 +34,32 @@ public static class AdOverlayBuilder
         return overlay;
     }
 
-    /// <summary>The interstitial, hidden.</summary>
+    /// <summary>
+    /// The interstitial, hidden: a small card near the top of the screen with its own close button.
+    /// It has no darkening and takes only the touches that land on it, so a player watching the
+    /// factory or using a window keeps playing; it goes by itself after its countdown.
+    /// </summary>
     public static AdOverlay BuildInterstitial(Transform parent)
     {
-        var (root, panel) = Frame(parent, "Interstitial", "Advertisement", WindowWidgets.Tangerine, new Vector2(620f, 560f));
+        var root = OverlayCanvas(parent, "Interstitial");
+        var size = new Vector2(460f, 150f);
+        var card = WindowWidgets.Node(root.transform, "card", size, new Vector2(0f, -210f), new Vector2(0.5f, 1f));
+        var panel = WindowWidgets.Panel(card.transform, "panel", size, Vector2.Zero, WindowWidgets.Cream, WindowWidgets.Shade(WindowWidgets.Tangerine, 0.8f)).transform;
         var overlay = root.AddComponent<AdOverlay>();
-        WindowWidgets.Picture(panel, "gold", new Vector2(150f, 150f), new Vector2(-90f, 50f), Color.white, 75f, PicturePaths.Gold);
-        WindowWidgets.Picture(panel, "diamond", new Vector2(130f, 130f), new Vector2(90f, 50f), Color.white, 30f, PicturePaths.Diamond);
-        WindowWidgets.Label(panel, "lb_pitch", "Sweet deals every day!", 34, WindowWidgets.Cocoa, new Vector2(560f, 60f), new Vector2(0f, -80f));
-        // "closes in" and the number read as one centred line.
-        WindowWidgets.Label(panel, "lb_closes", "closes in", 26, WindowWidgets.Shade(WindowWidgets.Cocoa, 1.4f), new Vector2(300f, 40f), new Vector2(-110f, -170f), TextAnchor.MiddleRight);
-        overlay.lb_countdown = WindowWidgets.Label(panel, "lb_countdown", "5", 30, WindowWidgets.Cocoa, new Vector2(60f, 40f), new Vector2(82f, -170f), TextAnchor.MiddleLeft);
-        overlay.btn_close = CloseButton(panel, new Vector2(620f, 560f));
+        WindowWidgets.Picture(panel, "badge", new Vector2(64f, 36f), new Vector2(-180f, 40f), WindowWidgets.Tangerine, 12f);
+        WindowWidgets.Label(panel, "lb_title", "Ad", 24, Color.white, new Vector2(64f, 36f), new Vector2(-180f, 40f));
+        WindowWidgets.Picture(panel, "gold", new Vector2(70f, 70f), new Vector2(-180f, -18f), Color.white, 35f, PicturePaths.Gold);
+        WindowWidgets.Label(panel, "lb_pitch", "Sweet deals every day!", 28, WindowWidgets.Cocoa, new Vector2(290f, 50f), new Vector2(10f, 20f));
+        WindowWidgets.Label(panel, "lb_closes", "closes in", 22, WindowWidgets.Shade(WindowWidgets.Cocoa, 1.4f), new Vector2(160f, 36f), new Vector2(-10f, -30f), TextAnchor.MiddleRight);
+        overlay.lb_countdown = WindowWidgets.Label(panel, "lb_countdown", "5", 22, WindowWidgets.Cocoa, new Vector2(50f, 36f), new Vector2(96f, -30f), TextAnchor.MiddleLeft);
+        overlay.btn_close = WindowWidgets.RoundButton(panel, "btn_close", "×", WindowWidgets.Slate, new Vector2(80f, 80f), new Vector2(size.X * 0.5f - 50f, 0f), 44);
         root.SetActive(true);
         root.SetActive(false);
         return overlay;
     }
 
-    /// <summary>The canvas with a darkening that swallows every touch, a panel and its title ribbon.</summary>
-    static (GameObject root, Transform panel) Frame(Transform parent, string name, string title, Color ribbon, Vector2 size)
+    // A screen canvas above every game window, scaled like the windows, that takes the touches its widgets cover.
+    static GameObject OverlayCanvas(Transform parent, string name)
     {
         var root = new GameObject(name) { layer = UICanvas.ShownRenderLayer };
         root.SetActive(false);
@@ -64,6 +71,13 @@ public static class AdOverlayBuilder
         scaler.referenceResolution = new Vector2(UI.UIWIDTH, UI.UIHEIGHT);
         scaler.matchWidthOrHeight = UI.CanvasMatchWidthOrHeight;
         root.AddComponent<GraphicRaycaster>();
+        return root;
+    }
+
+    /// <summary>The canvas with a darkening that swallows every touch, a panel and its title ribbon.</summary>
+    static (GameObject root, Transform panel) Frame(Transform parent, string name, string title, Color ribbon, Vector2 size)
+    {
+        var root = OverlayCanvas(parent, name);
         var shade = WindowWidgets.Stretch(root.transform, "shade").gameObject.AddComponent<Image>();
         shade.color = WindowWidgets.Cocoa.WithAlpha(0.88f);
         var panel = WindowWidgets.Panel(root.transform, "panel", size, Vector2.Zero, WindowWidgets.Cream, WindowWidgets.Shade(ribbon, 0.8f));

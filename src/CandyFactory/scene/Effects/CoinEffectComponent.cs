@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
@@ -20,7 +22,7 @@ public class CoinEffectComponent : AbstractPool
     public float time = 0.5f;
 
     /// <summary>The typed pool of the coins.</summary>
-    public PoolType childPoolType;
+    public PoolType childPoolType = PoolType.GoldEffectCoin;
 
     /// <summary>Runs with the burst once every coin has arrived; cleared after running.</summary>
     public Action<CoinEffectComponent>? endAction;
@@ -70,6 +72,16 @@ public class CoinEffectComponent : AbstractPool
             coin.SetFlyParam(time);
             coin.InitAnimation(targetPos, 0, arrived!);
         }
+    }
+
+    /// <summary>
+    /// A world point's place on a canvas, in canvas units from its centre, as a camera sees it.
+    /// </summary>
+    public static Vector2 WorldToUGUIPosition(RectTransform canvasRect, Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewportPoint(world);
+        var size = canvasRect.sizeDelta;
+        return new Vector2(viewport.X * size.X - size.X / 2f, viewport.Y * size.Y - size.Y / 2f);
     }
 
     void OnCoinArrived(CoinComponent coin)

@@ -35,6 +35,12 @@ public class PlantComponent : BasePlantComponent
     /// <summary>The workshop's camera point.</summary>
     public Transform? CameraCenterPos;
 
+    /// <summary>The workshop sign: level, speed and level-up.</summary>
+    public PlantInfoComponent? plantInfoComponent;
+
+    /// <summary>The unlock sign.</summary>
+    public NewFloorComponent? newFloorComponent;
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -56,7 +62,15 @@ public class PlantComponent : BasePlantComponent
         plantInfo = info;
         plantID = info.PlantID;
         worldComponent = world;
-        // The workshop and unlock widgets stand at their nodes once they are built; until then the nodes show plain signs.
+        var table = SceneWidgets.Table;
+        plantInfoComponent = SceneWidgets.FindOrPlace<PlantInfoComponent>(this, PlantInfoNode, table?.PlantInfoComponent ?? default);
+        if (plantInfoComponent != null)
+        {
+            plantInfoComponent.gameObject.SetActive(false);
+            plantInfoComponent.Init(info);
+        }
+        newFloorComponent = SceneWidgets.FindOrPlace<NewFloorComponent>(this, NewFloorNode, table?.NewPlantComponent ?? default);
+        newFloorComponent?.Init(info);
         worldLine?.Init(info, this);
         var pipes = GetComponentsInChildren<GuanComponent>();
         if (pipes.Length > 0)
@@ -140,10 +154,15 @@ public class PlantComponent : BasePlantComponent
     {
         if (plantInfo == null || worldLine == null)
             return;
-        plantInfo.CollectOnceGold(worldLine.GetOnceGetGoldTime());
-        if (!ComTool.CheckPosInCamera(position, 0f, Camera.main))
+        var gold = plantInfo.CollectOnceGold(worldLine.GetOnceGetGoldTime());
+        if (!ComTool.CheckPosInCamera(position, 0f, Camera.main) || !WorldCanvas.HasInstance)
             return;
-        // The floating "+gold" label joins here once the label widget exists.
+        var label = NodePoolManager.Instance.GetNode<TextComponent>(PoolType.TextAnimation, WorldCanvas.Instance.transform);
+        if (label == null)
+            return;
+        if (label.lb != null)
+            label.lb.text = GoldLabels.Text(gold);
+        label.ShowMove(position + 3f * transform.up);
     }
 
     /// <summary>Shows the workshop unlocked or locked.</summary>
@@ -157,11 +176,18 @@ public class PlantComponent : BasePlantComponent
             hide?.gameObject.SetActive(false);
             NewFloorNode?.gameObject.SetActive(false);
             PlantInfoNode?.gameObject.SetActive(true);
+            if (plantInfoComponent != null)
+            {
+                plantInfoComponent.gameObject.SetActive(true);
+                plantInfoComponent.ShowPlantInfo();
+            }
             worldLine?.LevelInfo();
             return;
         }
         var next = plantInfo.IsNextUnlock;
         NewFloorNode?.gameObject.SetActive(next);
+        if (next)
+            newFloorComponent?.RefreshInfo();
         PlantInfoNode?.gameObject.SetActive(false);
         show?.gameObject.SetActive(false);
         hide?.gameObject.SetActive(true);

@@ -114,17 +114,17 @@ public partial class WorldComponent
     {
         if (CameraCenterPos == null || worldInfo == null)
             return;
-        var view = FactoryCamera.Instance;
+        var view = CameraFieldOfViewMove.Instance;
         if (!worldInfo.IsUnlock)
         {
             if (view != null)
-                view.maxX = view.minX;
+                view.limitPosX.maxValue = view.limitPosX.minValue;
             EventManager.Instance.EmitEvent(EventEnum.CameraPos, CameraCenterPos.position);
             return;
         }
         var next = worldInfo.GetNextUnlockSortID();
         if (view != null)
-            view.maxX = next == -1 ? maxCameraValue : ProjectOnCameraPlane(CameraPointOf(next)).X;
+            view.limitPosX.maxValue = (next == -1 ? maxCameraValue : ProjectOnCameraPlane(CameraPointOf(next)).X) - view.centrePos.X;
         var last = worldInfo.GetFinalUnlockPlantInfo();
         var lastPoint = last == null ? null : CameraPointOf(last.SortID);
         if (lastPoint == null)

@@ -33,6 +33,12 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
     /// <summary>Where the reset-factory widget stands.</summary>
     public Transform? ResetWorldNode;
 
+    /// <summary>The unlock-factory sign.</summary>
+    public NewWorldComponent? unlockComponent;
+
+    /// <summary>The reset-factory sign.</summary>
+    public ResetWorldComponent? resetComponent;
+
     /// <summary>The parent of the box line's points.</summary>
     public Transform? BoxPath;
 
@@ -80,7 +86,13 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
             if (worldInfo?.GetPlantInfoBySortID(i + 1) is PlantInfo plant)
                 lineList[i].Init(plant, this);
         }
-        // The unlock and reset widgets stand at their nodes once they are built; the nodes show plain signs meanwhile.
+        var table = SceneWidgets.Table;
+        unlockComponent = SceneWidgets.FindOrPlace<NewWorldComponent>(this, NewWorldNode, table?.NewWorldComponent ?? default);
+        if (worldInfo != null)
+            unlockComponent?.Init(worldInfo);
+        resetComponent = SceneWidgets.FindOrPlace<ResetWorldComponent>(this, ResetWorldNode, table?.ResetComponent ?? default);
+        if (resetComponent != null)
+            resetComponent.worldInfo = worldInfo;
         pathList.Clear();
         if (BoxPath != null)
         {
@@ -132,6 +144,8 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
     /// <summary>Hides the widget places, gives the boxes and the travelling packs back; the unlock window's show piece stays.</summary>
     public override void HideWorld()
     {
+        unlockComponent?.gameObject.SetActive(false);
+        resetComponent?.gameObject.SetActive(false);
         NewWorldNode?.gameObject.SetActive(false);
         ResetWorldNode?.gameObject.SetActive(false);
         boxPool?.RecycleAllNode();
@@ -151,10 +165,16 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
         if (worldInfo.IsUnlock)
         {
             NewWorldNode?.gameObject.SetActive(false);
-            ResetWorldNode?.gameObject.SetActive(worldInfo.GetNextUnlockSortID() == -1);
+            unlockComponent?.gameObject.SetActive(false);
+            var finished = worldInfo.GetNextUnlockSortID() == -1;
+            ResetWorldNode?.gameObject.SetActive(finished);
+            resetComponent?.gameObject.SetActive(finished);
+            resetComponent?.RefreshInfo();
             return;
         }
         NewWorldNode?.gameObject.SetActive(true);
+        unlockComponent?.gameObject.SetActive(true);
+        unlockComponent?.RefreshInfo();
     }
 
     /// <summary>Runs (true) or stops every conveyor animation of the box line.</summary>

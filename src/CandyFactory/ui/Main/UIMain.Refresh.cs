@@ -16,7 +16,6 @@ public partial class UIMain
 
     int shownTaskCount = -1;
     int shownAchievementCount = -1;
-    double shownCollectGold = -1d;
     long shownPortalWait = -2;
     int shownFactory;
 
@@ -125,25 +124,5 @@ public partial class UIMain
         if (UIText.TryGet("UIMain_Factory" + number, out var name))
             return name;
         return UIText.TryGet("UIMain_FactoryN", out var pattern) ? string.Format(CultureInfo.InvariantCulture, pattern, id) : number;
-    }
-
-    /// <summary>The collect button shows the current factory's gathered gold.</summary>
-    void RefreshCollect()
-    {
-        var gold = WorldManager.Instance.CurrentWorldInfo?.CollectGold ?? 0d;
-        if (lb_collect == null || gold.Equals(shownCollectGold))
-            return;
-        shownCollectGold = gold;
-        lb_collect.text = new BigNumber(gold).ToValue(false);
-    }
-
-    /// <summary>Moves the current factory's gathered gold to the wallet, with its coins.</summary>
-    void CollectGold()
-    {
-        var world = WorldManager.Instance.CurrentWorldInfo;
-        if (world == null || !world.CollectAllGold())
-            return;
-        SoundManager.Instance.PlayerSoundName("Coin");
-        UIEffect.PlayGold(Collect != null ? Collect.transform : transform);
     }
 }

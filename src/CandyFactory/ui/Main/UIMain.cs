@@ -44,8 +44,8 @@ public partial class UIMain : BaseUI, IWindow
     /// <summary>The collect button's holder, revealed by the guide.</summary>
     public GameObject? Collect;
 
-    /// <summary>The gathered gold on the collect button.</summary>
-    public Text? lb_collect;
+    /// <summary>The factory's collect sign inside <see cref="Collect"/>: the gathered gold, the speed and the button.</summary>
+    public CollectComponent? collectSign;
 
     /// <summary>The watched factory's name.</summary>
     public Text? lb_factory;
@@ -82,7 +82,6 @@ public partial class UIMain : BaseUI, IWindow
         ShowChangeSceneBtn();
         RefreshFactoryName();
         RefreshNewFloor();
-        RefreshCollect();
     }
 
     void OnSwitchForeground() => OffLineManager.Instance.CheckOfflineInfo();
@@ -143,9 +142,6 @@ public partial class UIMain : BaseUI, IWindow
             case "newFloor":
                 if (unlockPos != null)
                     NextWorkshopSpot.Instance.MoveLockPlantCameraPos(unlockPos);
-                break;
-            case "btnCollect":
-                CollectGold();
                 break;
             case "btnSetting":
                 UI.Instance.Show<UISetting>();
