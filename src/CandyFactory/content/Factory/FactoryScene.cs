@@ -91,10 +91,14 @@ public static class FactoryScene
         var shadow = Node("ContactShadow", rig.transform, new Vector3(12f, -4f, 5f));
         shadow.transform.rotation = EulerAngles.LookRotation(new Vector3(0.3f, -1f, 0f), Vector3.UnitZ);
         var projector = shadow.AddComponent<Projector>();
-        projector.orthographicSize = 15f;
         projector.farClipPlane = 20f;
         projector.strength = 0.6f;
         projector.softness = 0.5f;
         projector.fadeDistance = 4f;
+        // Its mask comes from a shadow-caster camera of its own; 512 pixels over the 30 units it
+        // covers is as soft as the blur makes it anyway, and a quarter of the fill of a larger one.
+        var projection = shadow.AddComponent<ProjectionComponent>();
+        projection.mProjectorSize = 15f;
+        projection.mRenderTexSize = 512;
     }
 }
