@@ -30,6 +30,9 @@ using var pictures = PictureTextures.ForWindow(Screen.height);
 host.Overlays.Add(new CanvasDrawer(font, pictures));
 
 // A player a few minutes in: some gold and diamonds, the first workshop running.
+// Set-up unlocks: no celebration covers the window shown.
+if (UICamera.Instance != null)
+    UICamera.Instance.enabled = false;
 WorldManager.Instance.CurrentWorldInfo!.GetPlantInfoBySortID(1)?.UnlockWorkShop(true);
 PlayerManager.Instance.AddGold(2500);
 PlayerManager.Instance.AddDiamond(120);

@@ -13,6 +13,9 @@ static class MainScreenProbe
         GameManager.CreateFirstScene();
         for (var i = 0; i < 3; i++)
             GameLoop.Step(0.05f);
+        // The workshops opened here are set-up: no unlock celebration covers the main screen.
+        if (UICamera.Instance != null)
+            UICamera.Instance.enabled = false;
         var world = WorldManager.Instance.GetWorldInfoByWorldID(1)!;
         for (var sort = 1; sort <= 5; sort++)
         {

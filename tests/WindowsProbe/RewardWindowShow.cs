@@ -49,6 +49,9 @@ static class RewardWindowShow
     static void Prepare()
     {
         var factory = WorldManager.Instance.CurrentWorldInfo!;
+        // Set-up unlocks: no celebration covers the window shown.
+        if (UICamera.Instance != null)
+            UICamera.Instance.enabled = false;
         foreach (var plant in factory.PlantList)
         {
             if (Connector.Instance.UnlockWorkShopCount() >= 3)

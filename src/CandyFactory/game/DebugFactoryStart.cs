@@ -16,14 +16,30 @@ public class DebugFactoryStart : BaseMonBehaviour
     /// <summary>Whether the Speed buff runs.</summary>
     public bool speedBuff;
 
+    /// <summary>Seconds after the start during which unlock celebrations are closed as they come.</summary>
+    public const float QuietSeconds = 5f;
+
     bool applied;
+    float quiet;
 
     /// <inheritdoc />
     protected override void Update()
     {
-        if (applied || GameStateMgr.Instance.CurState != GameState.Battle)
+        if (applied)
+        {
+            // The workshops opened here are not the player's unlocks: no celebration covers the picture.
+            if (quiet > 0f)
+            {
+                quiet -= Engine.Time.GameTime.DeltaTime;
+                if (UI.Instance.IsShown(UILock.TemplatePath))
+                    UI.Instance.GetForm<UILock>(false)?.CloseForm();
+            }
+            return;
+        }
+        if (GameStateMgr.Instance.CurState != GameState.Battle)
             return;
         applied = true;
+        quiet = QuietSeconds;
         Apply();
     }
 

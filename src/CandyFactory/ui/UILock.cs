@@ -15,6 +15,12 @@ public class UILock : BaseUI, IWindow
     /// <summary>The light ray behind the unlocked content.</summary>
     public Image? imgLight;
 
+    /// <summary>The coin shown when there is no filmed pack.</summary>
+    public Image? img_badge;
+
+    /// <summary>The new workshop's pack as the unlock camera films it.</summary>
+    public Image? img_item;
+
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UILock";
 
@@ -27,9 +33,22 @@ public class UILock : BaseUI, IWindow
             .SetLoops(-1);
     }
 
-    /// <summary>After the exit effect: the interstitial, unless the unlock is one of the first three.</summary>
+    /// <summary>Shows the filmed pack when the unlock camera holds one, else the coin.</summary>
+    public override void OnShow<K>(K[] args)
+    {
+        var filmed = UICamera.Instance?.childNode != null
+            && RenderTextureImages.TryGet(RenderTextureImages.PathOf(UICamera.PictureName), out _);
+        img_item?.gameObject.SetActive(filmed);
+        img_badge?.gameObject.SetActive(!filmed);
+    }
+
+    /// <summary>
+    /// After the exit effect: the pack goes back to its pool, then the interstitial, unless the
+    /// unlock is one of the first three.
+    /// </summary>
     public override void OnClose()
     {
+        UICamera.Instance?.ReCycleChild();
         if (Connector.Instance.IsCanShowUnlockAd())
             AdManager.Instance.ShowInterstitialAD();
     }

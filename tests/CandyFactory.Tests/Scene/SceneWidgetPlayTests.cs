@@ -65,7 +65,18 @@ public class SceneWidgetPlayTests : FactorySceneGame
         Click(line.newFloorComponent!.btn_Unlock!);
         Assert.True(line.plantInfo!.IsUnlock);
         Run(2);
+        CloseCelebration();
         return line;
+    }
+
+    // The unlock window covers the factory once a new workshop's animation ends: its button closes it.
+    static void CloseCelebration()
+    {
+        Assert.True(UI.Instance.IsShown(UILock.TemplatePath), "an unlock ends with its celebration");
+        var ok = UI.Instance.GetForm<UILock>(false)!.addCloseBtnListenerList[0]!.transform;
+        Click(ok);
+        Run(0.5);
+        Assert.False(UI.Instance.IsShown(UILock.TemplatePath));
     }
 
     [Fact]
@@ -163,6 +174,7 @@ public class SceneWidgetPlayTests : FactorySceneGame
         Click(second.newFloorComponent.btn_Unlock!);
         Assert.True(second.plantInfo.IsUnlock);
         Run(2);
+        CloseCelebration();
 
         var third = scene.lineList[2];
         PlayerManager.Instance.AddGold(third.plantInfo!.GetUnlockCost());

@@ -15,6 +15,10 @@ public abstract class BattleWindowTest : WindowTest
         GameManager.CreateFirstScene();
         Frames(3, Frame);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+        // The workshops these tests open are set-up, not the player's unlocks: no celebration
+        // covers the window under test (the celebration has tests of its own).
+        if (UICamera.Instance != null)
+            UICamera.Instance.enabled = false;
     }
 
     protected static UIMain Main => UI.Instance.GetForm<UIMain>(true)!;

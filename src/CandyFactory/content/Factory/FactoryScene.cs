@@ -87,6 +87,8 @@ public static class FactoryScene
         rig.AddComponent<CameraKeys>();
         HudSigns.Build(stage.transform, eye.transform, camera);
 
+        BuildShowPieceCamera(stage.transform);
+
         // The contact shadow rides with the rig above the middle of the view, covering what it sees.
         var shadow = Node("ContactShadow", rig.transform, new Vector3(12f, -4f, 5f));
         shadow.transform.rotation = EulerAngles.LookRotation(new Vector3(0.3f, -1f, 0f), Vector3.UnitZ);
@@ -100,5 +102,27 @@ public static class FactoryScene
         var projection = shadow.AddComponent<ProjectionComponent>();
         projection.mProjectorSize = 15f;
         projection.mRenderTexSize = 512;
+    }
+
+    /// <summary>Side of the unlock window's picture of the new workshop's pack, pixels.</summary>
+    public const int ShowPieceSize = 256;
+
+    // Far below the floors, where the main camera never looks: the pack spins there for the
+    // unlock window, filmed into a picture the window shows.
+    static void BuildShowPieceCamera(Transform stage)
+    {
+        var holder = Node("UICamera", stage, new Vector3(0f, -60f, 0f));
+        // Looking a little down, so the pack shows its top as well as its label.
+        holder.transform.localEulerAngles = new Vector3(22f, 0f, 0f);
+        var lens = holder.AddComponent<Camera>();
+        lens.orthographic = true;
+        lens.nearClipPlane = 0.5f;
+        lens.farClipPlane = 6f;
+        lens.depth = -50f;
+        lens.backgroundColor = new Color(0f, 0f, 0f, 0f);
+        var picture = new RenderTexture(ShowPieceSize, ShowPieceSize) { name = "UnlockShowPiece" };
+        lens.targetTexture = picture;
+        Engine.UI.RenderTextureImages.Show(UICamera.PictureName, picture);
+        holder.AddComponent<UICamera>();
     }
 }

@@ -34,6 +34,7 @@ public static class UILoadingTemplate
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0.6f;
+        // Shown before the language table is read, so its one word cannot come from it.
         WindowWidgets.Label(t, "lb_loading", "Loading...", 40, WindowWidgets.Cocoa, new Vector2(500f, 70f), new Vector2(0f, -400f));
 
         var window = root.AddComponent<UILoading>();
