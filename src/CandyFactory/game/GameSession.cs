@@ -48,6 +48,7 @@ public sealed class GameSession : IDisposable
         // Before anything is written: an import chosen last run is taken in, then the save is backed up.
         SaveBackups.ApplyPendingImport(storePath);
         SaveBackups.BackUpAtStart(storePath);
+        SaveExports.Use(storePath);
         var prefs = SqlitePreferenceStore.Open(storePath);
         PlayerPrefs.Use(prefs);
         DingdingManager.Configure(TeamChatSettings.Load(folder));

@@ -30,6 +30,7 @@ public static class WindowTemplates
         Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
         Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
         Templates.Register(UIStatistics.TemplatePath, UIStatisticsTemplate.Build);
+        Templates.Register(UIImportSave.TemplatePath, UIImportSaveTemplate.Build);
         Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
         Templates.Register(UISaveDamaged.TemplatePath, UISaveDamagedTemplate.Build);
     }
