@@ -188,6 +188,62 @@ public sealed class UIMainTests : BattleWindowTest
         Assert.Equal(before + 1234d, PlayerManager.Instance.Gold);
         Assert.Equal(0d, FirstFactory.CollectGold);
     }
+
+    [Fact]
+    public void The_statistics_button_opens_the_statistics()
+    {
+        Main.OnClick("btnStatistics");
+        Frames(10, Frame);
+
+        Assert.Same(UI.Instance.GetForm<UIStatistics>(true), Shortcuts.TopWindow());
+    }
+
+    [Theory]
+    [InlineData(750, 1334, false)]
+    [InlineData(750, 1334, true)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(720, 1560, false)]
+    [InlineData(900, 1334, true)]
+    public void The_statistics_button_and_its_caption_overlap_nothing_else_on_the_main_screen(int width, int height, bool secondFactory)
+    {
+        Engine.Runtime.Screen.SetSize(width, height);
+        UnlockWorkshops(FirstFactory, 5);
+        GuideAt(GuideProgress.Achievement);
+        GiftMgr.Instance.GetGift(GiftType.Gift);
+        GiftMgr.Instance.GetGift(GiftType.GoldProduct);
+        if (secondFactory)
+            Tap(Main.btnPortal!.GetComponent<Engine.UI.Button>()!);
+        Frames(10, Frame);
+        Assert.Equal(secondFactory, Main.btnPre!.activeSelf);
+        var statistics = Main.transform.Find("btnStatistics")!;
+        var own = statistics.gameObject.GetComponentsInChildren<Engine.UI.Graphic>().Select(Bounds).ToList();
+
+        var others = new[] { (BaseUI)Main, UI.Instance.GetForm<UIPlayer>(true)! }
+            .SelectMany(w => w.gameObject.GetComponentsInChildren<Engine.UI.Graphic>())
+            .Where(g => g.color.a > 0f && !g.transform.IsChildOf(statistics));
+
+        foreach (var other in others)
+        {
+            var box = Bounds(other);
+            Assert.False(own.Any(o => o.X < box.Z && box.X < o.Z && o.Y < box.W && box.Y < o.W), "the statistics button overlaps " + other.gameObject.name + " under " + other.transform.parent?.gameObject.name);
+        }
+    }
+
+    // Left, bottom, right, top on the screen.
+    static System.Numerics.Vector4 Bounds(Engine.UI.Graphic graphic)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        graphic.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (var corner in corners)
+        {
+            left = Math.Min(left, corner.X);
+            right = Math.Max(right, corner.X);
+            bottom = Math.Min(bottom, corner.Y);
+            top = Math.Max(top, corner.Y);
+        }
+        return new System.Numerics.Vector4(left, bottom, right, top);
+    }
 }
 
 /// <summary>The task badge counts the task rewards waiting.</summary>
