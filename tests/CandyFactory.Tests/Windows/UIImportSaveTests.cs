@@ -178,4 +178,26 @@ public sealed class UIImportSaveTests : ColdGame
 
         Assert.Same(UI.Instance.GetForm<UIImportSave>(true), Shortcuts.TopWindow());
     }
+    [Fact]
+    public void A_language_switch_rewrites_the_windows_underneath_and_on_top_at_once()
+    {
+        Files("good.cfsave");
+        var settings = Open<UISetting>();
+        Click(settings, "btnImport");
+        Frames(10);
+        var list = UI.Instance.GetForm<UIImportSave>(true)!;
+        Click(list, "btnImport0");
+
+        Click(settings, "btnLanguage");
+
+        var main = UI.Instance.GetForm<UIMain>(true)!;
+        Assert.Equal("设置", main.transform.Find("btnSetting/caption")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("统计", main.transform.Find("btnStatistics/caption")!.gameObject.GetComponent<Text>()!.text);
+        var listTexts = list.gameObject.GetComponentsInChildren<Text>().Select(t => t.text).ToList();
+        Assert.Contains("导入存档", listTexts);
+        Assert.StartsWith("文件夹中的存档", list.lb_folder!.text, StringComparison.Ordinal);
+        Assert.StartsWith("good.cfsave已通过检查", list.lb_message!.text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Take", listTexts);
+        Assert.DoesNotContain("Your save", settings.gameObject.GetComponentsInChildren<Text>().Select(t => t.text));
+    }
 }

@@ -189,13 +189,15 @@ public sealed class UIMainTests : BattleWindowTest
         Assert.Equal(0d, FirstFactory.CollectGold);
     }
 
-    [Fact]
-    public void The_statistics_button_opens_the_statistics()
+    [Theory]
+    [InlineData("btnSetting", typeof(UISetting))]
+    [InlineData("btnStatistics", typeof(UIStatistics))]
+    public void The_gear_opens_the_settings_and_the_bars_the_statistics(string button, Type window)
     {
-        Main.OnClick("btnStatistics");
+        Tap(Main.transform.Find(button)!.gameObject.GetComponent<Engine.UI.Button>()!);
         Frames(10, Frame);
 
-        Assert.Same(UI.Instance.GetForm<UIStatistics>(true), Shortcuts.TopWindow());
+        Assert.IsType(window, Shortcuts.TopWindow());
     }
 
     [Theory]
