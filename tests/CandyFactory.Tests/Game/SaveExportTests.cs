@@ -136,6 +136,7 @@ public sealed class SaveExportTests : ColdGame
         {
             Assert.Equal(300d, PlayerPrefs.GetFloat("gold"));
             Assert.False(SaveExports.ImportWaiting);
+            Assert.Contains(MessageRequests.HeldTexts, t => t.Contains("was taken in", StringComparison.Ordinal));
         }
         Assert.Equal(7, SaveBackupTests.ReadGold(SaveBackups.BackupPath(Store, 2)));
     }
@@ -157,5 +158,27 @@ public sealed class SaveExportTests : ColdGame
 
         using (GameSession.Open(folder, verbose: false))
             Assert.Equal(7d, PlayerPrefs.GetFloat("gold"));
+    }
+    [Fact]
+    public void A_waiting_import_damaged_before_the_start_is_set_aside_told_and_not_tried_again()
+    {
+        SaveBackupTests.WriteGold(Store, 55);
+        File.WriteAllText(SaveBackups.PendingImportPath(Store), "damaged on the disk since");
+        using (var log = new CandyFactory.Tests.Core.LogCapture())
+        {
+            using (GameSession.Open(folder, verbose: false))
+            {
+                Assert.Equal(55d, PlayerPrefs.GetFloat("gold"));
+                Assert.Contains(MessageRequests.HeldTexts, t => t.Contains("not taken in", StringComparison.Ordinal));
+            }
+            Assert.Single(log.Lines, l => l.Message.StartsWith("The save chosen for import was not taken in", StringComparison.Ordinal));
+
+            using (GameSession.Open(folder, verbose: false))
+                Assert.DoesNotContain(MessageRequests.HeldTexts, t => t.Contains("taken in", StringComparison.Ordinal));
+
+            Assert.Single(log.Lines, l => l.Message.StartsWith("The save chosen for import was not taken in", StringComparison.Ordinal));
+        }
+        Assert.False(File.Exists(SaveBackups.PendingImportPath(Store)));
+        Assert.Equal("damaged on the disk since", File.ReadAllText(SaveBackups.RefusedImportPath(Store)));
     }
 }
