@@ -64,8 +64,18 @@ public class UIImportSave : BaseUI, IWindow
     /// <summary>A row's button takes its file in; the cancel button calls a waiting import off.</summary>
     public override void OnClick(string name)
     {
-        if (name.StartsWith("btnImport", StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan("btnImport".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var row))
+        // One button per row, named after it; the template builds RowsShown of them.
+        var row = name switch
+        {
+            "btnImport0" => 0,
+            "btnImport1" => 1,
+            "btnImport2" => 2,
+            "btnImport3" => 3,
+            "btnImport4" => 4,
+            "btnImport5" => 5,
+            _ => -1,
+        };
+        if (row >= 0)
         {
             Take(row);
             return;
