@@ -142,6 +142,19 @@ public sealed class SaveExportTests : ColdGame
     }
 
     [Fact]
+    public void An_export_holds_a_value_changed_in_the_same_frame()
+    {
+        using var session = GameSession.Open(folder, verbose: false);
+        var resets = new SaveIntData("exportedResets", 0);
+        resets.SetValue(9);
+
+        Assert.True(SaveExports.Export(out var exported));
+
+        using var file = SqlitePreferenceStore.Open(exported);
+        Assert.Equal(9, file.GetInt("exportedResets"));
+    }
+
+    [Fact]
     public void An_import_called_off_leaves_the_save_as_it_is_at_the_next_start()
     {
         using (GameSession.Open(folder, verbose: false))

@@ -36,7 +36,7 @@ public static class SaveExports
     public static bool ImportWaiting => storePath != null && File.Exists(SaveBackups.PendingImportPath(storePath));
 
     /// <summary>
-    /// Writes the save as it stands after this frame's changes to a new file in the exports
+    /// Writes the save as it stands, this frame's changes included, to a new file in the exports
     /// folder. True with the file's full path, or false with why not.
     /// </summary>
     public static bool Export(out string pathOrReason)
@@ -55,6 +55,8 @@ public static class SaveExports
             pathOrReason = "the folder " + folder + " could not be made: " + e.Message;
             return false;
         }
+        // The values changed this frame are written first, so the file holds the game as it stands.
+        LocalSave.Instance.OnUpdate();
         PlayerPrefs.Flush();
         var target = FreeName(folder, WallClock.Now);
         if (SaveBackups.Export(storePath, target) is string refusal)
