@@ -3,7 +3,7 @@ using Engine.Storage;
 /// <summary>
 /// Opens the settings, the statistics or the list of saves to import over the booted main screen.
 /// The settings export a throw-away save and show where it went; the import list reads a
-/// throw-away exports folder of three files and shows the refusal of the one that is no save.
+/// throw-away exports folder of three files, with the newest chosen for the next start.
 /// </summary>
 static class ComfortWindowShow
 {
@@ -47,7 +47,7 @@ static class ComfortWindowShow
                     moment = moment.AddHours(-12);
                 }
                 UI.Instance.Show<UIImportSave>();
-                UI.Instance.GetForm<UIImportSave>(true)!.OnClick("btnImport2");
+                UI.Instance.GetForm<UIImportSave>(true)!.OnClick("btnImport0");
                 break;
         }
     }
