@@ -189,6 +189,29 @@ public sealed class UIMainTests : BattleWindowTest
         Assert.Equal(0d, FirstFactory.CollectGold);
     }
 
+    [Fact]
+    public void A_switch_of_the_number_format_rewrites_the_amounts_on_screen_at_once_and_back()
+    {
+        UnlockWorkshops(FirstFactory, 5);
+        PlayerManager.Instance.AddGold(123456789d);
+        FirstFactory.AddCollectGold(98765432d);
+        Frames(3, Frame);
+        var player = UI.Instance.GetForm<UIPlayer>(true)!;
+        var gold = player.GetComponent<CurrencyComponent>()!.lb_gold!;
+        string[] Shown() => [gold.text, player.productValue!.text, Main.lb_collect!.text];
+        var units = Shown();
+
+        GameSettings.Instance.SetNumberFormat(NumberFormat.Scientific);
+        Frames(1, Frame);
+        var scientific = Shown();
+        GameSettings.Instance.SetNumberFormat(NumberFormat.Units);
+        Frames(1, Frame);
+
+        Assert.All(units, text => Assert.DoesNotContain("e", text));
+        Assert.All(scientific, text => Assert.Matches(@"^\d(\.\d{1,2})?e\d+", text));
+        Assert.All(Shown(), text => Assert.DoesNotContain("e", text));
+    }
+
     [Theory]
     [InlineData("btnSetting", typeof(UISetting))]
     [InlineData("btnStatistics", typeof(UIStatistics))]

@@ -69,8 +69,8 @@ public static class UISettingTemplate
         WindowTexts.Translated(export.GetComponentInChildren<Text>(includeInactive: true)!, "Save_Export");
         window.addBtnListenerList.Add(export);
         window.addBtnListenerList.Add(import);
-        var message = WindowWidgets.Node(parent, "row_saveMessage", new Vector2(RowWidth, 84f), Vector2.Zero).transform;
-        window.lb_saveMessage = WindowWidgets.Label(message, "lb_saveMessage", "", 20, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 84f), Vector2.Zero);
+        var message = WindowWidgets.Node(parent, "row_saveMessage", new Vector2(RowWidth, 76f), Vector2.Zero).transform;
+        window.lb_saveMessage = WindowWidgets.Label(message, "lb_saveMessage", "", 20, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 76f), Vector2.Zero);
     }
 
     /// <summary>A row: its label (in the chosen language) and a switch whose caption the window writes.</summary>

@@ -17,6 +17,7 @@ public partial class UIMain
     int shownTaskCount = -1;
     int shownAchievementCount = -1;
     double shownCollectGold = -1d;
+    NumberFormat collectShownAs;
     long shownPortalWait = -2;
     int shownFactory;
 
@@ -131,9 +132,10 @@ public partial class UIMain
     void RefreshCollect()
     {
         var gold = WorldManager.Instance.CurrentWorldInfo?.CollectGold ?? 0d;
-        if (lb_collect == null || gold.Equals(shownCollectGold))
+        if (lb_collect == null || (gold.Equals(shownCollectGold) && collectShownAs == NumberDisplay.Format))
             return;
         shownCollectGold = gold;
+        collectShownAs = NumberDisplay.Format;
         lb_collect.text = new BigNumber(gold).ToValue(false);
     }
 
