@@ -11,7 +11,8 @@ using Engine.UI;
 // collect, two gift tips, a flying reward on its way); "flyreward" shows the reward's offer over it.
 // Usage: WindowsProbe [--show loading|toast|break|lock|interstitial|main|flyreward] [--frames N] [--screenshot FILE]
 // The reward and shop windows (--show gift|randomgift|new|store|task|achievement|achievementreward|stage)
-// open over the booted game.
+// open over the booted game, and so do the settings, the statistics and the saves to import
+// (--show setting|statistics|import).
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "toast";
@@ -21,7 +22,7 @@ var screenshot = options.Screenshot;
 using var host = new RaylibHost();
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
-var game = show is "main" or "flyreward";
+var game = show is "main" or "flyreward" || ComfortWindowShow.Handles(show);
 if (game)
     MainScreenProbe.Boot(show == "flyreward");
 using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", LanguageText(), .. MainScreenProbe.Texts()]);
@@ -34,6 +35,8 @@ if (!game)
 GameManager.RouteRequests();
 if (RewardWindowShow.Handles(show))
     RewardWindowShow.Start(show);
+else if (ComfortWindowShow.Handles(show))
+    ComfortWindowShow.Open(show);
 else if (show != "lock" && !game)
     UI.Instance.ShowForm<UILoading>();
 if (show is "toast" or "break")

@@ -46,8 +46,9 @@ public sealed class GameSession : IDisposable
         EngineLog.AddSink(sink);
         var storePath = DataFolder.StorePath(folder);
         // Before anything is written: an import chosen last run is taken in, then the save is backed up.
-        SaveBackups.ApplyPendingImport(storePath);
+        var importNews = SaveBackups.ApplyPendingImport(storePath);
         SaveBackups.BackUpAtStart(storePath);
+        SaveExports.Use(storePath);
         var prefs = SqlitePreferenceStore.Open(storePath);
         PlayerPrefs.Use(prefs);
         DingdingManager.Configure(TeamChatSettings.Load(folder));
@@ -55,6 +56,8 @@ public sealed class GameSession : IDisposable
         // save started afresh also in a window of its own that says where the damaged file is kept.
         if (prefs.WindowMessage != null)
             MessageRequests.ShowWhenPlaying(prefs.WindowMessage);
+        if (importNews != null)
+            MessageRequests.ShowWhenPlaying(importNews);
         if (prefs.StartedAfresh && prefs.DamagedCopyPath != null)
             DamagedSaveNotice.Hold(prefs.DamagedCopyPath);
         prefs.SavingNotice += MessageRequests.ShowWhenPlaying;

@@ -22,6 +22,7 @@ public partial class UISetting
         Switch(lb_keepProducing, language, settings.keepProducingMinimised.Data);
         foreach (var shortcut in GameSettings.AllShortcuts)
             Switch(lb_shortcuts[(int)shortcut], language, settings.IsShortcutOn(shortcut));
+        Set(lb_saveMessage, saveMessageKey.Length == 0 ? "" : WindowText.Format(saveMessageKey, saveMessageValue));
     }
 
     static string OnOff(LanguageConfig language, bool on) => language.GetStringContent(on ? "Setting_On" : "Setting_Off");

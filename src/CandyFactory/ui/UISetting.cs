@@ -3,8 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// The settings: sound, vibration (only where there is a motor), language, full screen, number
-/// format, producing while minimised, and each keyboard shortcut on or off. Every switch takes
-/// effect and is stored at once; the labels follow a language change at once.
+/// format, producing while minimised, each keyboard shortcut on or off, and the save's export and
+/// import. Every switch takes effect and is stored at once; the labels follow a language change at once.
 /// </summary>
 public partial class UISetting : BaseUI, IWindow
 {
@@ -20,7 +20,13 @@ public partial class UISetting : BaseUI, IWindow
     /// <summary>The vibration row, hidden on a machine without a motor.</summary>
     public GameObject? nd_vibration;
 
+    /// <summary>Where the last export went, or why it did not.</summary>
+    public Text? lb_saveMessage;
+
     bool shownFullScreen;
+
+    // The export's message as a key and its value, so a language change rewrites it too.
+    string saveMessageKey = "", saveMessageValue = "";
 
     /// <summary>Creation: the captions follow a language change while shown.</summary>
     protected override void Awake()
@@ -33,6 +39,7 @@ public partial class UISetting : BaseUI, IWindow
     public override void OnShow<K>(K[] args)
     {
         nd_vibration?.SetActive(SystemManager.Instance.HasVibrationMotor);
+        saveMessageKey = saveMessageValue = "";
         Refresh();
     }
 
@@ -89,11 +96,27 @@ public partial class UISetting : BaseUI, IWindow
             case "btnStatistics":
                 UI.Instance.Show<UIStatistics>();
                 return;
+            case "btnExport":
+                Export();
+                break;
+            case "btnImport":
+                UI.Instance.Show<UIImportSave>();
+                return;
             default:
                 base.OnClick(name);
                 return;
         }
         Refresh();
+    }
+
+    void Export()
+    {
+        if (!SaveExports.Available)
+            (saveMessageKey, saveMessageValue) = ("Save_NoFile", "");
+        else if (SaveExports.Export(out var pathOrReason))
+            (saveMessageKey, saveMessageValue) = ("Save_Exported", pathOrReason);
+        else
+            (saveMessageKey, saveMessageValue) = ("Save_ExportFailed", pathOrReason);
     }
 
     static void Toggle(Shortcut shortcut) =>

@@ -6,7 +6,7 @@ using Engine.UI;
 /// (Esc, which clicks its close button, comes through <see cref="Shortcuts"/>), and the wheel scrolls its list even when the pointer
 /// is beside the list rather than over it (over a list, the pointer routing scrolls that list).
 /// A window gets this from its template alone: its listed close buttons, and a <see cref="MainButton"/>,
-/// a button named "btnOK", or a dialog's only click button.
+/// a button named "btnOK", or a dialog's only click button; one marked <see cref="PointerOnlyButton"/> is never pressed.
 /// </summary>
 public class WindowKeys : BaseMonBehaviour
 {
@@ -25,8 +25,8 @@ public class WindowKeys : BaseMonBehaviour
         var window = TopWindow();
         if (window == null)
             return;
-        if (enter)
-            MainButtonOf(window)?.Click();
+        if (enter && MainButtonOf(window) is { } main && main.GetComponent<PointerOnlyButton>() == null)
+            main.Click();
         if (wheel != 0f && !PointerOverList())
             window.GetComponentInChildren<ScrollRect>()?.OnScroll(wheel);
     }

@@ -117,7 +117,7 @@ public sealed class SaveBackupTests : ColdGame
         Assert.Equal(900, ReadGold(SaveBackups.RestorePointPath(Store, 1)));
     }
 
-    static void MakeImport(string kind, string file)
+    internal static void MakeImport(string kind, string file)
     {
         switch (kind)
         {
@@ -147,14 +147,14 @@ public sealed class SaveBackupTests : ColdGame
         }
     }
 
-    static void WriteGold(string path, int gold)
+    internal static void WriteGold(string path, int gold)
     {
         using var store = SqlitePreferenceStore.Open(path);
         store.SetFloat("gold", gold);
         store.Flush();
     }
 
-    static int ReadGold(string path)
+    internal static int ReadGold(string path)
     {
         using var store = SqlitePreferenceStore.Open(path);
         return (int)store.GetFloat("gold");

@@ -188,6 +188,87 @@ public sealed class UIMainTests : BattleWindowTest
         Assert.Equal(before + 1234d, PlayerManager.Instance.Gold);
         Assert.Equal(0d, FirstFactory.CollectGold);
     }
+
+    [Fact]
+    public void A_switch_of_the_number_format_rewrites_the_amounts_on_screen_at_once_and_back()
+    {
+        UnlockWorkshops(FirstFactory, 5);
+        PlayerManager.Instance.AddGold(123456789d);
+        FirstFactory.AddCollectGold(98765432d);
+        Frames(3, Frame);
+        var player = UI.Instance.GetForm<UIPlayer>(true)!;
+        var gold = player.GetComponent<CurrencyComponent>()!.lb_gold!;
+        string[] Shown() => [gold.text, player.productValue!.text, Main.collectSign!.lb_collectGold!.text, Main.collectSign.lb_goldSpeed!.text];
+        var units = Shown();
+
+        GameSettings.Instance.SetNumberFormat(NumberFormat.Scientific);
+        Frames(1, Frame);
+        var scientific = Shown();
+        GameSettings.Instance.SetNumberFormat(NumberFormat.Units);
+        Frames(1, Frame);
+
+        Assert.All(units, text => Assert.DoesNotContain("e", text));
+        Assert.All(scientific, text => Assert.Matches(@"^\d(\.\d{1,2})?e\d+", text));
+        Assert.All(Shown(), text => Assert.DoesNotContain("e", text));
+    }
+
+    [Theory]
+    [InlineData("btnSetting", typeof(UISetting))]
+    [InlineData("btnStatistics", typeof(UIStatistics))]
+    public void The_gear_opens_the_settings_and_the_bars_the_statistics(string button, Type window)
+    {
+        Tap(Main.transform.Find(button)!.gameObject.GetComponent<Engine.UI.Button>()!);
+        Frames(10, Frame);
+
+        Assert.IsType(window, Shortcuts.TopWindow());
+    }
+
+    [Theory]
+    [InlineData(750, 1334, false)]
+    [InlineData(750, 1334, true)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(720, 1560, false)]
+    [InlineData(900, 1334, true)]
+    public void The_statistics_button_and_its_caption_overlap_nothing_else_on_the_main_screen(int width, int height, bool secondFactory)
+    {
+        Engine.Runtime.Screen.SetSize(width, height);
+        UnlockWorkshops(FirstFactory, 5);
+        GuideAt(GuideProgress.Achievement);
+        GiftMgr.Instance.GetGift(GiftType.Gift);
+        GiftMgr.Instance.GetGift(GiftType.GoldProduct);
+        if (secondFactory)
+            Tap(Main.btnPortal!.GetComponent<Engine.UI.Button>()!);
+        Frames(10, Frame);
+        Assert.Equal(secondFactory, Main.btnPre!.activeSelf);
+        var statistics = Main.transform.Find("btnStatistics")!;
+        var own = statistics.gameObject.GetComponentsInChildren<Engine.UI.Graphic>().Select(Bounds).ToList();
+
+        var others = new[] { (BaseUI)Main, UI.Instance.GetForm<UIPlayer>(true)! }
+            .SelectMany(w => w.gameObject.GetComponentsInChildren<Engine.UI.Graphic>())
+            .Where(g => g.color.a > 0f && !g.transform.IsChildOf(statistics));
+
+        foreach (var other in others)
+        {
+            var box = Bounds(other);
+            Assert.False(own.Any(o => o.X < box.Z && box.X < o.Z && o.Y < box.W && box.Y < o.W), "the statistics button overlaps " + other.gameObject.name + " under " + other.transform.parent?.gameObject.name);
+        }
+    }
+
+    // Left, bottom, right, top on the screen.
+    static System.Numerics.Vector4 Bounds(Engine.UI.Graphic graphic)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        graphic.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (var corner in corners)
+        {
+            left = Math.Min(left, corner.X);
+            right = Math.Max(right, corner.X);
+            bottom = Math.Min(bottom, corner.Y);
+            top = Math.Max(top, corner.Y);
+        }
+        return new System.Numerics.Vector4(left, bottom, right, top);
+    }
 }
 
 /// <summary>The task badge counts the task rewards waiting.</summary>

@@ -180,6 +180,30 @@ public sealed class UISettingTests : ColdGame
         Assert.True(Shown());
     }
 
+    public static TheoryData<Shortcut> EveryShortcut => [.. GameSettings.AllShortcuts];
+
+    [Theory]
+    [MemberData(nameof(EveryShortcut))]
+    public void A_shortcut_turned_off_does_nothing_with_or_without_a_window_open(Shortcut shortcut)
+    {
+        WorldManager.Instance.CurrentWorldInfo!.AddCollectGold(500d);
+        GameSettings.Instance.SetShortcut(shortcut, false);
+        string State() => UI.Instance.GetShowFormCount() + " " + GameSettings.Instance.isFullScreen.Data + " " + PlayerManager.Instance.Gold + " " + WorldManager.Instance.CurrentWorldInfo!.CollectGold;
+
+        var before = State();
+        Press(ShortcutKeys.KeyOf(shortcut));
+        Frames(10);
+        Assert.Equal(before, State());
+
+        UI.Instance.Show<UINumberEnd>();
+        Frames(10);
+        before = State();
+        Press(ShortcutKeys.KeyOf(shortcut));
+        Frames(10);
+        Assert.Equal(before, State());
+        Assert.True(IsShown<UINumberEnd>());
+    }
+
     [Fact]
     public void F11_switches_full_screen_and_the_open_settings_show_it()
     {

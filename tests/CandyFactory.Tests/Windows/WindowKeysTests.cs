@@ -72,6 +72,51 @@ public sealed class WindowKeysTests : BattleWindowTest
     }
 }
 
+/// <summary>A dialog whose only button undoes progress: Enter leaves it to the pointer.</summary>
+public sealed class PointerOnlyButtonTests : BattleWindowTest
+{
+    sealed class StageDialog : BaseUI, IWindow
+    {
+        public static string TemplatePath => "UI/Test/StageDialog";
+
+        public int pressed;
+
+        public override void OnClick(string name) => pressed++;
+    }
+
+    static Engine.Scene.GameObject Build(bool pointerOnly)
+    {
+        var root = WindowWidgets.WindowRoot("StageDialog");
+        var window = root.AddComponent<StageDialog>();
+        window.layer = UILayer.NORMAL;
+        window.isShowBg = true;
+        var stage = WindowWidgets.RoundButton(root.transform, "btnAD", "next stage", WindowWidgets.Grape, new(300f, 90f), System.Numerics.Vector2.Zero);
+        if (pointerOnly)
+            stage.gameObject.AddComponent<PointerOnlyButton>();
+        window.addBtnListenerList.Add(stage);
+        return root;
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Enter_presses_a_dialog_s_only_button_unless_it_is_for_the_pointer_only(bool pointerOnly, int presses)
+    {
+        Engine.Assets.Templates.Register(StageDialog.TemplatePath, () => Build(pointerOnly));
+        UI.Instance.Show<StageDialog>();
+        Seconds(0.3f);
+
+        InputState.BeginFrame();
+        InputState.SetKey(WindowKeys.EnterKey, true);
+        Engine.Runtime.GameLoop.Step(Frame);
+        InputState.BeginFrame();
+        InputState.SetKey(WindowKeys.EnterKey, false);
+        Engine.Runtime.GameLoop.Step(Frame);
+
+        Assert.Equal(presses, UI.Instance.GetForm<StageDialog>(true)!.pressed);
+    }
+}
+
 /// <summary>The wheel scrolls the list of the window on top even with the pointer beside the list.</summary>
 public sealed class WindowWheelTests : WindowTest
 {

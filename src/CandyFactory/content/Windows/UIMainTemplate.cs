@@ -5,7 +5,7 @@ using Engine.UI;
 
 /// <summary>
 /// The main screen: the menu buttons down the right side (settings, shop, tasks, achievements,
-/// spin, upgrades), the gift tips down the left, the factory arrows and the big collect button
+/// spin, upgrades), the gift tips down the left with the statistics under them, the factory arrows and the big collect button
 /// along the bottom, the new-workshop hint above them, and the flying reward over it all.
 /// </summary>
 public static class UIMainTemplate
@@ -47,12 +47,30 @@ public static class UIMainTemplate
         return root;
     }
 
+    /// <summary>The statistics button's icon: three rising bars in place of a picture.</summary>
+    static void BarChartIcon(Transform button, float size)
+    {
+        button.Find("icon")!.gameObject.SetActive(false);
+        var colors = new[] { WindowWidgets.Lime, WindowWidgets.Tangerine, WindowWidgets.Grape };
+        float bar = size * 0.16f, gap = size * 0.06f, floor = -size * 0.2f;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var height = size * (0.22f + (0.14f * i));
+            var x = (i - 1) * (bar + gap);
+            WindowWidgets.Picture(button, "bar_" + i, new Vector2(bar, height), new Vector2(x, floor + (height / 2f)), colors[i], bar * 0.3f).raycastTarget = false;
+        }
+    }
+
     static void BuildBottomRow(Transform t, UIMain window)
     {
         var buttons = window.addBtnListenerList;
         var pre = MainWidgets.MenuButton(t, "btnPre", PicturePaths.ArrowLeft, "UIMain_Pre", new Vector2(90f, 130f), new Vector2(0f, 0f), 100f);
         var portal = MainWidgets.MenuButton(t, "btnPortal", PicturePaths.ArrowRight, "UIMain_Next", new Vector2(-90f, 130f), new Vector2(1f, 0f), 100f);
         window.btnPre = pre.gameObject;
+        // Above the left arrow, below the gift tips' column, as the upgrades sit above the right arrow.
+        var statistics = MainWidgets.MenuButton(t, "btnStatistics", PicturePaths.MenuSettings, "UIMain_Statistics", new Vector2(90f, 345f), new Vector2(0f, 0f), 92f);
+        BarChartIcon(statistics.transform, 92f);
+        buttons.Add(statistics);
         window.btnPortal = portal.gameObject;
         var dot = WindowWidgets.Picture(portal.transform, "NextRedPoint", new Vector2(34f, 34f), new Vector2(36f, 36f), Color.white, 0f, PicturePaths.RedPoint);
         dot.gameObject.SetActive(false);

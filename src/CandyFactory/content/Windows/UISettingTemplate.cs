@@ -10,7 +10,7 @@ using Engine.UI;
 /// </summary>
 public static class UISettingTemplate
 {
-    const float RowWidth = 600f, RowHeight = 66f, SwitchWidth = 190f;
+    const float RowWidth = 600f, RowHeight = 60f, SwitchWidth = 190f, SaveButtonWidth = 150f;
 
     /// <summary>Builds the window.</summary>
     public static GameObject Build()
@@ -25,7 +25,7 @@ public static class UISettingTemplate
         var rows = WindowWidgets.Node(panel, "rows", new Vector2(RowWidth, 980f), new Vector2(0f, -10f));
         var stack = rows.gameObject.AddComponent<VerticalLayoutGroup>();
         stack.childAlignment = TextAnchor.UpperCenter;
-        stack.spacing = 6f;
+        stack.spacing = 4f;
         var window = root.AddComponent<UISetting>();
         var r = rows.transform;
         window.lb_sound = Row(window, r, "Setting_Sound", "btnSound").caption;
@@ -40,6 +40,7 @@ public static class UISettingTemplate
         WindowTexts.Translated(WindowWidgets.Label(heading, "lb_shortcuts", "", 30, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 56f), new Vector2(0f, -4f)), "Setting_Shortcuts");
         foreach (var shortcut in GameSettings.AllShortcuts)
             window.lb_shortcuts[(int)shortcut] = Row(window, r, "Setting_Key_" + shortcut, "btnKey" + shortcut).caption;
+        SaveRow(window, r);
 
         var statistics = WindowWidgets.RoundButton(panel, "btnStatistics", "", WindowWidgets.Grape, new Vector2(280f, 90f), new Vector2(-150f, -540f), 34);
         WindowTexts.Translated(statistics.GetComponentInChildren<Text>(includeInactive: true)!, "Setting_Statistics");
@@ -53,6 +54,23 @@ public static class UISettingTemplate
         window.CloseEffectType = CloseEffectEnum.ToCenter;
         window.addCloseBtnListenerList.Add(close);
         return root;
+    }
+
+    /// <summary>The save's row: its label, the export and import buttons, and the export's message under it.</summary>
+    static void SaveRow(UISetting window, Transform parent)
+    {
+        var row = WindowWidgets.Node(parent, "row_save", new Vector2(RowWidth, RowHeight), Vector2.Zero).transform;
+        WindowWidgets.Picture(row, "stripe", new Vector2(RowWidth, RowHeight), Vector2.Zero, WindowWidgets.Lilac, 18f);
+        var labelWidth = RowWidth - (2f * SaveButtonWidth) - 50f;
+        WindowTexts.Translated(WindowWidgets.Label(row, "lb_name", "", 28, WindowWidgets.Cocoa, new Vector2(labelWidth, RowHeight), new Vector2(-RowWidth / 2f + 20f + labelWidth / 2f, 0f), TextAnchor.MiddleLeft), "Setting_Save");
+        var import = WindowWidgets.RoundButton(row, "btnImport", "", WindowWidgets.Grape, new Vector2(SaveButtonWidth, RowHeight - 12f), new Vector2(RowWidth / 2f - 10f - SaveButtonWidth / 2f, 2f), 26);
+        WindowTexts.Translated(import.GetComponentInChildren<Text>(includeInactive: true)!, "Save_Import");
+        var export = WindowWidgets.RoundButton(row, "btnExport", "", WindowWidgets.Grape, new Vector2(SaveButtonWidth, RowHeight - 12f), new Vector2(RowWidth / 2f - 20f - SaveButtonWidth * 1.5f, 2f), 26);
+        WindowTexts.Translated(export.GetComponentInChildren<Text>(includeInactive: true)!, "Save_Export");
+        window.addBtnListenerList.Add(export);
+        window.addBtnListenerList.Add(import);
+        var message = WindowWidgets.Node(parent, "row_saveMessage", new Vector2(RowWidth, 76f), Vector2.Zero).transform;
+        window.lb_saveMessage = WindowWidgets.Label(message, "lb_saveMessage", "", 20, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), new Vector2(RowWidth, 76f), Vector2.Zero);
     }
 
     /// <summary>A row: its label (in the chosen language) and a switch whose caption the window writes.</summary>

@@ -25,14 +25,27 @@ public static class WindowTemplates
         Templates.Register(UITask.TemplatePath, UITaskTemplate.Build);
         UIAchievementTemplate.Register();
         Templates.Register(UIAchievementComponent.TemplatePath, UIAchievementComponentTemplate.Build);
-        Templates.Register(UIResetWorkShop.TemplatePath, UIResetWorkShopTemplate.Build);
+        // The next stage sets the workshop back to level 1: no key takes that step for the player.
+        Templates.Register(UIResetWorkShop.TemplatePath, static () => PointerOnly(UIResetWorkShopTemplate.Build(), "btnAD"));
         Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
         Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
         Templates.Register(UISpin.TemplatePath, UISpinTemplate.Build);
         Templates.Register(UISetting.TemplatePath, UISettingTemplate.Build);
         Templates.Register(UIStatistics.TemplatePath, UIStatisticsTemplate.Build);
+        Templates.Register(UIImportSave.TemplatePath, UIImportSaveTemplate.Build);
         Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
         Templates.Register(UISaveDamaged.TemplatePath, UISaveDamagedTemplate.Build);
+    }
+
+    /// <summary>Marks the window's button of that name as one the keyboard never presses.</summary>
+    static Engine.Scene.GameObject PointerOnly(Engine.Scene.GameObject window, string buttonName)
+    {
+        foreach (var button in window.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true))
+        {
+            if (button.gameObject.name == buttonName)
+                button.gameObject.AddComponent<PointerOnlyButton>();
+        }
+        return window;
     }
 }

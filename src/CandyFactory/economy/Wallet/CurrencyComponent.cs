@@ -15,17 +15,20 @@ public class CurrencyComponent : BaseMonBehaviour
 
     Text? goldShownIn;
     double shownGold;
+    NumberFormat goldShownAs;
     Text? diamondShownIn;
     int shownDiamond;
 
-    /// <summary>Every frame while active: refreshes the labels whose balance changed.</summary>
+    /// <summary>Every frame while active: refreshes the labels whose balance (or the number format) changed.</summary>
     protected override void Update()
     {
         var wallet = PlayerManager.Instance;
-        if (lb_gold != null && (lb_gold != goldShownIn || !wallet.Gold.Equals(shownGold)))
+        // A switch of the number format in the settings rewrites the balance at once.
+        if (lb_gold != null && (lb_gold != goldShownIn || !wallet.Gold.Equals(shownGold) || goldShownAs != NumberDisplay.Format))
         {
             goldShownIn = lb_gold;
             shownGold = wallet.Gold;
+            goldShownAs = NumberDisplay.Format;
             lb_gold.text = AmountLimit.Text(shownGold);
         }
         if (lb_diamond != null && (lb_diamond != diamondShownIn || wallet.Diamond != shownDiamond))

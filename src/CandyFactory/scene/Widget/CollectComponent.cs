@@ -16,6 +16,8 @@ public class CollectComponent : BaseMonBehaviour
     /// <summary>The speed last shown.</summary>
     public double collectSpeed;
 
+    NumberFormat shownAs;
+
     /// <summary>The auto-collect step's clock.</summary>
     public float currentTime;
 
@@ -41,14 +43,18 @@ public class CollectComponent : BaseMonBehaviour
         if (world == null)
             return;
         var gold = world.CollectGold;
-        if (gold != collectGold)
+        // A new number format in the settings rewrites the figures at once, not at their next change.
+        var format = NumberDisplay.Format;
+        var reformat = format != shownAs;
+        shownAs = format;
+        if (gold != collectGold || reformat)
         {
             collectGold = gold;
             if (lb_collectGold != null)
                 lb_collectGold.text = AmountLimit.Text(gold);
         }
         var speed = world.GetAllWorkSpeed();
-        if (speed != collectSpeed)
+        if (speed != collectSpeed || reformat)
         {
             collectSpeed = speed;
             if (lb_goldSpeed != null)

@@ -146,6 +146,9 @@ public partial class UIMain : BaseUI, IWindow
             case "btnSetting":
                 UI.Instance.Show<UISetting>();
                 break;
+            case "btnStatistics":
+                UI.Instance.Show<UIStatistics>();
+                break;
         }
     }
 }

@@ -25,6 +25,7 @@ public class UIPlayer : BaseUI, IWindow
     public Text? productValue;
 
     double shownSpeed = double.NaN;
+    NumberFormat speedShownAs;
 
     /// <summary>Creation: the window base step, the handler, and the effect targets for the Connector.</summary>
     protected override void Awake()
@@ -41,7 +42,7 @@ public class UIPlayer : BaseUI, IWindow
 
     /// <summary>
     /// Each frame: the production follows everything that changes it (levels, unlocks, buffs, the
-    /// factory switch), and its text is rebuilt only when the figure changed.
+    /// factory switch), and its text is rebuilt only when the figure or the number format changed.
     /// </summary>
     public override void OnUpdate() => RefreshProductValue();
 
@@ -51,9 +52,10 @@ public class UIPlayer : BaseUI, IWindow
         if (productValue == null)
             return;
         var speed = WorldManager.Instance.GetAllWorkSpeed();
-        if (speed.Equals(shownSpeed))
+        if (speed.Equals(shownSpeed) && speedShownAs == NumberDisplay.Format)
             return;
         shownSpeed = speed;
+        speedShownAs = NumberDisplay.Format;
         productValue.text = UIText.Format(PerSecondKey, new BigNumber(speed).ToValue(false));
     }
 

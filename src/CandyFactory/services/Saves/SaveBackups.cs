@@ -82,19 +82,34 @@ public static class SaveBackups
         }
     }
 
-    /// <summary>At start, before the save opens: takes in an import queued during the last run.</summary>
-    public static void ApplyPendingImport(string storePath)
+    /// <summary>Where a queued import that failed its second check at start is kept, so it is not tried again at every start.</summary>
+    public static string RefusedImportPath(string storePath) => storePath + ".import-refused";
+
+    /// <summary>
+    /// At start, before the save opens: takes in an import queued during the last run. Returns what
+    /// the player is to be told (null when nothing waited). A file refused now is set aside, not deleted.
+    /// </summary>
+    public static string? ApplyPendingImport(string storePath)
     {
         var pending = PendingImportPath(storePath);
         if (!File.Exists(pending))
-            return;
+            return null;
         if (Import(storePath, pending) is string refusal)
         {
             EngineLog.Warning("The save chosen for import was not taken in: " + refusal);
-            return;
+            try
+            {
+                File.Move(pending, RefusedImportPath(storePath), true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning("The refused import could not be set aside: " + e.Message);
+            }
+            return "The chosen save was not taken in; your save is unchanged.";
         }
         File.Delete(pending);
         EngineLog.Warning("The imported save replaced the previous one, which is kept as " + BackupPath(storePath, 1));
+        return "The chosen save was taken in; the previous one is kept as a backup.";
     }
 
     static bool Rotate(string storePath, Func<string, int, string> name, string what)
