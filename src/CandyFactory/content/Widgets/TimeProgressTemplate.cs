@@ -24,7 +24,7 @@ public static class TimeProgressTemplate
     static GameObject Row(Transform parent, string name, string icon, float y, out Text? label)
     {
         var pill = W.Panel(parent, name, new Vector2(220f, 62f), new Vector2(0f, y), W.Cream, W.Shade(W.Grape, 0.8f), 31f);
-        label = SceneWidgetKit.IconLabel(pill.transform, "lb_time", icon, "0m0s", 28, W.Cocoa, new Vector2(196f, 50f), Vector2.Zero);
+        label = SceneWidgetKit.IconLabel(pill.transform, "lb_time", icon, "0", 28, W.Cocoa, new Vector2(196f, 50f), Vector2.Zero);
         var row = pill.transform.parent!.gameObject;
         row.SetActive(false);
         return row;

@@ -30,6 +30,16 @@ public class TimeProgress : BaseMonBehaviour
     readonly long[] shown = [-1, -1, -1];
 
     /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        RegEvent(EventEnum.LanguageChange, OnLanguageChange);
+    }
+
+    // The units are the language table's: forget what was shown so the next frame rewrites it.
+    void OnLanguageChange() => Array.Fill(shown, -1L);
+
+    /// <inheritdoc />
     protected override void Update()
     {
         var now = WallClock.NowTicks;
