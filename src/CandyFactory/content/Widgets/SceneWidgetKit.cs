@@ -39,7 +39,7 @@ public static class SceneWidgetKit
         // The price sits left, by its coin, so the guide's finger on the button leaves it readable.
         price = W.Label(button.transform, "lb_cost", "0", 36, Color.white, new Vector2(size.X - coin - 40f, size.Y), new Vector2(coin / 2f + 6f, 2f), TextAnchor.MiddleLeft);
         // The wait sits under the price, which rises to make room while it shows.
-        wait = W.Label(button.transform, "lb_wait", "", 22, Color.white, new Vector2(size.X - coin - 40f, 28f), new Vector2(coin / 2f + 6f, 2f - size.Y * 0.25f), TextAnchor.MiddleLeft);
+        wait = W.Label(button.transform, "lb_wait", "", 28, Color.white, new Vector2(size.X - coin - 40f, 32f), new Vector2(coin / 2f + 6f, 2f - size.Y * 0.25f), TextAnchor.MiddleLeft);
         wait.gameObject.SetActive(false);
         button.gameObject.AddComponent<PressSink>();
         return button;
