@@ -12,7 +12,7 @@ public static class TimeProgressTemplate
     /// <summary>The size of the three pills stacked, in widget units.</summary>
     public static readonly Vector2 Size = new(200f, 3 * PillHeight + 2 * (TimeProgress.RowStep - PillHeight));
 
-    const float PillHeight = 54f;
+    const float PillHeight = 48f;
 
     /// <summary>Builds the timers, inactive until they stand on their canvas.</summary>
     public static GameObject Build()
@@ -31,7 +31,7 @@ public static class TimeProgressTemplate
     static GameObject Row(Transform parent, string name, string icon, float y, out Text? label)
     {
         var pill = W.Panel(parent, name, new Vector2(Size.X, PillHeight), new Vector2(0f, y), W.Cream, W.Shade(W.Grape, 0.8f), PillHeight / 2f);
-        label = SceneWidgetKit.IconLabel(pill.transform, "lb_time", icon, "0", 26, W.Cocoa, new Vector2(Size.X - 22f, PillHeight - 10f), Vector2.Zero);
+        label = SceneWidgetKit.IconLabel(pill.transform, "lb_time", icon, "0", 24, W.Cocoa, new Vector2(Size.X - 20f, PillHeight - 8f), Vector2.Zero);
         var row = pill.transform.parent!.gameObject;
         row.SetActive(false);
         return row;

@@ -12,7 +12,7 @@ public class TimeProgress : BaseMonBehaviour
     public const string TemplatePath = "Prefabs/TimeProgress";
 
     /// <summary>The distance from one row to the next, in widget units.</summary>
-    public const float RowStep = 60f;
+    public const float RowStep = 52f;
 
     /// <summary>The auto-collect row.</summary>
     public GameObject? AutoCollect;
