@@ -22,8 +22,8 @@ public static class CollectTemplate
         var t = button.transform;
         W.Picture(t, "icon", new Vector2(120f, 120f), new Vector2(-136f, 8f), Color.white, 0f, PicturePaths.GoldPile);
         var gold = W.Label(t, "lb_collectGold", "0", 56, Color.white, new Vector2(260f, 70f), new Vector2(60f, 36f));
-        var speed = W.Label(t, "lb_goldSpeed", "0/s", 30, W.Cocoa, new Vector2(260f, 40f), new Vector2(60f, -18f));
-        W.Label(t, "lb_caption", "Collect", 34, Color.white, new Vector2(260f, 46f), new Vector2(60f, -62f));
+        var speed = W.Label(t, "lb_goldSpeed", "0", 30, W.Cocoa, new Vector2(260f, 40f), new Vector2(60f, -18f));
+        MainWidgets.KeyedLabel(t, "lb_caption", "Sign_Collect", 34, Color.white, new Vector2(260f, 46f), new Vector2(60f, -62f));
         var collect = root.AddComponent<CollectComponent>();
         collect.lb_collectGold = gold;
         collect.lb_goldSpeed = speed;

@@ -21,8 +21,9 @@ public static class HudSigns
         labels.transform.SetParent(stage, false);
         labels.AddComponent<WorldCanvas>().ShowCamera = camera;
 
-        // The collect sign is the main screen's; the buff timers ride here.
-        Place(eye, camera, TimeProgress.TemplatePath, new Vector2(375f - 130f, 667f - 330f));
+        // The collect sign is the main screen's; the buff timers ride here, at the left under the
+        // player bar, clear of the menu buttons on the right, the factory's name and the gift tips below.
+        Place(eye, camera, TimeProgress.TemplatePath, new Vector2(-375f + 16f + TimeProgressTemplate.Size.X / 2f, 667f - 150f - TimeProgressTemplate.Size.Y / 2f));
 
         // The shower of coins in front of the lens when gold is collected by hand.
         var shower = new GameObject("CameraGold");

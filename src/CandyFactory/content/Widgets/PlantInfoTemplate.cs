@@ -20,16 +20,16 @@ public static class PlantInfoTemplate
         var root = SceneWidgetKit.Root("PlantInfoComponent", Size);
         root.SetActive(false);
         var panel = W.Panel(root.transform, "panel", new Vector2(400f, 170f), new Vector2(0f, 40f), W.Cream, W.Shade(W.Tangerine, 0.85f), 26f).transform;
-        var level = W.Label(panel, "lb_level", "Lv:1", 40, W.Cocoa, new Vector2(150f, 56f), new Vector2(-110f, 44f), TextAnchor.MiddleLeft);
+        var level = W.Label(panel, "lb_level", "1", 40, W.Cocoa, new Vector2(150f, 56f), new Vector2(-110f, 44f), TextAnchor.MiddleLeft);
         var stars = SceneWidgetKit.Stars(panel, new Vector2(80f, 46f), 38f);
         var progress = SceneWidgetKit.Bar(panel, "progress", new Vector2(360f, 26f), new Vector2(0f, 2f), W.Lemon);
-        var speed = SceneWidgetKit.IconLabel(panel, "lb_speed", PicturePaths.Gold, "0/s", 34, SceneWidgetKit.GoldShade, new Vector2(330f, 48f), new Vector2(0f, -46f));
+        var speed = SceneWidgetKit.IconLabel(panel, "lb_speed", PicturePaths.Gold, "0", 34, SceneWidgetKit.GoldShade, new Vector2(330f, 48f), new Vector2(0f, -46f));
         var resetBadge = W.Picture(panel, "nd_reset", new Vector2(76f, 34f), new Vector2(160f, 88f), W.Grape, 17f);
         W.Label(resetBadge.transform, "lb_stage", "★2", 24, Color.white, new Vector2(76f, 34f), Vector2.Zero);
         resetBadge.gameObject.SetActive(false);
 
-        var levelButton = SceneWidgetKit.PriceButton(root.transform, "btn_Level", W.Lime, new Vector2(300f, 92f), new Vector2(0f, -76f), out var cost, out var face);
-        var resetButton = SceneWidgetKit.CaptionButton(root.transform, "btn_Reset", "Reset", W.Tangerine, new Vector2(300f, 92f), new Vector2(0f, -76f), 38);
+        var levelButton = SceneWidgetKit.PriceButton(root.transform, "btn_Level", W.Lime, new Vector2(300f, 92f), new Vector2(0f, -76f), out var cost, out var face, out var wait);
+        var resetButton = SceneWidgetKit.CaptionButton(root.transform, "btn_Reset", "", W.Tangerine, new Vector2(300f, 92f), new Vector2(0f, -76f), 38);
         resetButton.gameObject.SetActive(false);
 
         var sparkle = new GameObject("LevelUpSparkle");
@@ -48,6 +48,7 @@ public static class PlantInfoTemplate
         sign.nd_reset = resetBadge.gameObject;
         sign.btn_Level = levelButton;
         sign.lb_levelCost = cost;
+        sign.lb_wait = wait;
         sign.levelFace = face;
         sign.levelColor = W.Lime;
         sign.btn_Reset = resetButton;

@@ -27,9 +27,10 @@ public static class SceneWidgetKit
 
     /// <summary>
     /// A fat button named <paramref name="name"/> with a coin and a price label: its face is the
-    /// button's target, the label is returned through <paramref name="price"/>.
+    /// button's target, the label is returned through <paramref name="price"/>, and the hidden line
+    /// under the price that tells how long until it is affordable through <paramref name="wait"/>.
     /// </summary>
-    public static Button PriceButton(Transform parent, string name, Color color, Vector2 size, Vector2 position, out Text price, out Image face)
+    public static Button PriceButton(Transform parent, string name, Color color, Vector2 size, Vector2 position, out Text price, out Image face, out Text wait)
     {
         var button = W.RoundButton(parent, name, "", color, size, position, 34);
         face = button.transform.Find("face")!.gameObject.GetComponent<Image>()!;
@@ -37,14 +38,22 @@ public static class SceneWidgetKit
         W.Picture(button.transform, "icon", new Vector2(coin, coin), new Vector2(-size.X / 2f + coin * 0.5f + 14f, 2f), Color.white, coin / 2f, PicturePaths.Gold);
         // The price sits left, by its coin, so the guide's finger on the button leaves it readable.
         price = W.Label(button.transform, "lb_cost", "0", 36, Color.white, new Vector2(size.X - coin - 40f, size.Y), new Vector2(coin / 2f + 6f, 2f), TextAnchor.MiddleLeft);
+        // The wait sits under the price, which rises to make room while it shows.
+        wait = W.Label(button.transform, "lb_wait", "", 28, Color.white, new Vector2(size.X - coin - 40f, 32f), new Vector2(coin / 2f + 6f, 2f - size.Y * 0.25f), TextAnchor.MiddleLeft);
+        wait.gameObject.SetActive(false);
         button.gameObject.AddComponent<PressSink>();
         return button;
     }
 
-    /// <summary>A captioned fat button that sinks when pressed.</summary>
-    public static Button CaptionButton(Transform parent, string name, string caption, Color color, Vector2 size, Vector2 position, int fontSize = 34)
+    /// <summary>
+    /// A fat button that sinks when pressed, captioned by the language table's text of
+    /// <paramref name="captionKey"/>; an empty key leaves the caption to the sign's code.
+    /// </summary>
+    public static Button CaptionButton(Transform parent, string name, string captionKey, Color color, Vector2 size, Vector2 position, int fontSize = 34)
     {
-        var button = W.RoundButton(parent, name, caption, color, size, position, fontSize);
+        var button = W.RoundButton(parent, name, captionKey, color, size, position, fontSize);
+        if (captionKey.Length > 0)
+            button.transform.Find("caption")!.gameObject.AddComponent<LanguageComponent>().key = captionKey;
         button.gameObject.AddComponent<PressSink>();
         return button;
     }

@@ -6,7 +6,7 @@ public static class SceneWidgetTemplates
     {
         SceneWidgetKit.Register("Prefabs/PlantInfoComponent", PlantInfoTemplate.Build);
         SceneWidgetKit.Register("Prefabs/NewPlantComponent", NewFloorTemplate.Build);
-        SceneWidgetKit.Register("Prefabs/NewWorldComponent", () => NewFloorTemplate.Build<NewWorldComponent>("NewWorldComponent", "New factory"));
+        SceneWidgetKit.Register("Prefabs/NewWorldComponent", () => NewFloorTemplate.Build<NewWorldComponent>("NewWorldComponent", "Sign_NewFactory"));
         SceneWidgetKit.Register("Prefabs/ResetComponent", ResetWorldTemplate.Build);
         SceneWidgetKit.Register(TimeProgressTemplate.Path, TimeProgressTemplate.Build);
         SceneWidgetKit.Register("Prefabs/LbText", EffectTemplates.FloatingLabel);

@@ -28,12 +28,19 @@ public class CollectComponent : BaseMonBehaviour
     public Text? lb_goldSpeed;
 
     /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        RegEvent(EventEnum.LanguageChange, OnLanguageChange);
+    }
+
+    /// <inheritdoc />
     protected override void Start()
     {
         if (lb_collectGold != null)
             lb_collectGold.text = "0";
         if (lb_goldSpeed != null)
-            lb_goldSpeed.text = "0/s";
+            lb_goldSpeed.text = SignText.PerSecond("0");
     }
 
     /// <inheritdoc />
@@ -58,7 +65,7 @@ public class CollectComponent : BaseMonBehaviour
         {
             collectSpeed = speed;
             if (lb_goldSpeed != null)
-                lb_goldSpeed.text = AmountLimit.Text(speed) + "/s";
+                lb_goldSpeed.text = SignText.PerSecond(AmountLimit.Text(speed));
         }
         if (!BuffManager.Instance.CheckBuffIsActive(BuffType.AutoCollect))
             return;
@@ -69,6 +76,9 @@ public class CollectComponent : BaseMonBehaviour
             CollectGold();
         }
     }
+
+    // The rate's words are the language table's: forget the speed shown so the next frame rewrites it.
+    void OnLanguageChange() => collectSpeed = -1d;
 
     /// <summary>Moves the current factory's gathered gold to the wallet; true when there was some.</summary>
     public bool CollectGold()

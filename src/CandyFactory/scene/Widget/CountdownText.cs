@@ -2,7 +2,8 @@ using System.Globalization;
 
 /// <summary>
 /// How the widgets write a time left: a countdown as "04:07" (hours in front when there are any,
-/// "1:02:03"), a buff as "1m30s" ("1h30m0s" past the hour). Negative times read as zero.
+/// "1:02:03"), a buff as "1m30s" ("1h30m0s" past the hour) in the
+/// language table's words. Negative times read as zero.
 /// </summary>
 public static class CountdownText
 {
@@ -19,9 +20,7 @@ public static class CountdownText
     public static string Buff(long wholeSeconds)
     {
         Split(wholeSeconds, out var hours, out var minutes, out var seconds);
-        return hours > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0}h{1}m{2}s", hours, minutes, seconds)
-            : string.Format(CultureInfo.InvariantCulture, "{0}m{1}s", minutes, seconds);
+        return hours > 0 ? SignText.BuffHours(hours, minutes, seconds) : SignText.BuffMinutes(minutes, seconds);
     }
 
     /// <summary>The whole seconds of a time left (its components, as a clock shows them); none below zero.</summary>

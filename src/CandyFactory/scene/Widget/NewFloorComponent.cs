@@ -25,10 +25,14 @@ public class NewFloorComponent : BaseMonBehaviour
     /// <summary>The unlock price.</summary>
     public Text? lb_cost;
 
+    /// <summary>How long until the unlock price is affordable, under the price.</summary>
+    public Text? lb_wait;
+
     /// <summary>The unlock button.</summary>
     public Transform? btn_Unlock;
 
     readonly UnlockCountdownView countdown = new();
+    readonly AffordWaitView wait = new();
 
     /// <inheritdoc />
     protected override void Awake()
@@ -36,6 +40,8 @@ public class NewFloorComponent : BaseMonBehaviour
         base.Awake();
         if (transform.parent != null)
             transform.parent.gameObject.layer = UICanvas.ShownRenderLayer;
+        // The wait's words are the language table's: a new choice rewrites them on the next frame.
+        RegEvent(EventEnum.LanguageChange, wait.Forget);
     }
 
     /// <summary>Binds the workshop; the first workshop's sign points the guide's finger at its unlock button.</summary>
@@ -62,8 +68,13 @@ public class NewFloorComponent : BaseMonBehaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (plantInfo == null || plantInfo.IsUnlock || !plantInfo.IsWaitUnlock)
+        if (plantInfo == null || plantInfo.IsUnlock)
             return;
+        if (!plantInfo.IsWaitUnlock)
+        {
+            wait.Show(lb_wait, lb_cost, AffordWaitView.For(plantInfo.GetUnlockCost()));
+            return;
+        }
         UnlockCountdownView.Toggle(WaitLock, Lock, true);
         countdown.Show(lb_leftTime, Progress, plantInfo.LeftUnlockTime, plantInfo.GetWaitUnlockTimeSec());
     }

@@ -25,7 +25,11 @@ public class NewWorldComponent : BaseMonBehaviour
     /// <summary>The unlock price.</summary>
     public Text? lb_cost;
 
+    /// <summary>How long until the unlock price is affordable, under the price.</summary>
+    public Text? lb_wait;
+
     readonly UnlockCountdownView countdown = new();
+    readonly AffordWaitView wait = new();
 
     /// <inheritdoc />
     protected override void Awake()
@@ -33,6 +37,8 @@ public class NewWorldComponent : BaseMonBehaviour
         base.Awake();
         if (transform.parent != null)
             transform.parent.gameObject.layer = UICanvas.ShownRenderLayer;
+        // The wait's words are the language table's: a new choice rewrites them on the next frame.
+        RegEvent(EventEnum.LanguageChange, wait.Forget);
     }
 
     /// <summary>Binds the factory and shows its state.</summary>
@@ -57,8 +63,13 @@ public class NewWorldComponent : BaseMonBehaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (worldInfo == null || worldInfo.IsUnlock || !worldInfo.IsWaitUnlock)
+        if (worldInfo == null || worldInfo.IsUnlock)
             return;
+        if (!worldInfo.IsWaitUnlock)
+        {
+            wait.Show(lb_wait, lb_cost, AffordWaitView.For(worldInfo.GetUnlockCost()));
+            return;
+        }
         UnlockCountdownView.Toggle(WaitLock, Lock, true);
         // A factory row without a countdown length shows an empty bar instead of dividing by zero.
         countdown.Show(lb_leftTime, Progress, worldInfo.LeftUnlockTime, worldInfo.GetWaitUnlockTimeSec());

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Scene;
@@ -7,7 +6,8 @@ using Engine.UI;
 /// <summary>
 /// The sign above an unlocked workshop: its level, stars and gold per second, and the level-up
 /// button with its price, or the reset (stage-up) button at the top level. An unaffordable
-/// level-up shows its price greyed; pressing it anyway lets the wallet say why nothing happened.
+/// level-up shows its price greyed with how long production needs to afford it; pressing it anyway
+/// lets the wallet say why nothing happened. Its words follow the language choice at once.
 /// </summary>
 public class PlantInfoComponent : BaseMonBehaviour
 {
@@ -46,6 +46,9 @@ public class PlantInfoComponent : BaseMonBehaviour
     /// <summary>The level-up price.</summary>
     public Text? lb_levelCost;
 
+    /// <summary>How long until the level-up price is affordable, under the price.</summary>
+    public Text? lb_wait;
+
     /// <summary>The reset button's caption.</summary>
     public Text? lb_content;
 
@@ -67,6 +70,8 @@ public class PlantInfoComponent : BaseMonBehaviour
     // Whether the price was payable at the last refresh; null before the first.
     bool? canPay;
 
+    readonly AffordWaitView wait = new();
+
     /// <summary>Whether the level-up price is payable as now shown.</summary>
     public bool CanPay => canPay == true;
 
@@ -80,6 +85,7 @@ public class PlantInfoComponent : BaseMonBehaviour
         if (particle != null)
             particle.gameObject.layer = UICanvas.ShownRenderLayer;
         RegEvent<int>(EventEnum.Factory_ResetPlant, OnFactory_ResetPlant);
+        RegEvent(EventEnum.LanguageChange, OnLanguageChange);
     }
 
     /// <summary>Binds the workshop; the first workshop's sign points the guide's finger at its level button.</summary>
@@ -102,7 +108,7 @@ public class PlantInfoComponent : BaseMonBehaviour
         var level = plantInfo.ValueLevel;
         var stage = plantInfo.Stage;
         if (lb_level != null)
-            lb_level.text = string.Format(CultureInfo.InvariantCulture, "Lv:{0}", level);
+            lb_level.text = SignText.Level(level);
         if (progress != null)
             progress.fillAmount = level / (float)BasePlantInfo.MAXLEVEL;
         if (Star != null)
@@ -111,7 +117,7 @@ public class PlantInfoComponent : BaseMonBehaviour
                 Star.GetChild(i).gameObject.SetActive(level >= 5 * (i + 1));
         }
         if (lb_speed != null)
-            lb_speed.text = AmountLimit.Text(plantInfo.GetGoldValue(0)) + "/s";
+            lb_speed.text = SignText.PerSecond(AmountLimit.Text(plantInfo.GetGoldValue(0)));
         nd_reset?.SetActive(stage > 0);
         if (level > BasePlantInfo.MAXLEVEL - 1)
         {
@@ -121,6 +127,7 @@ public class PlantInfoComponent : BaseMonBehaviour
                 lb_content.text = Language(stage <= 0 ? "Reset" : "Max");
             if (btn_Reset != null)
                 btn_Reset.interactable = stage <= 0;
+            wait.Show(lb_wait, lb_levelCost, AffordWaitView.None);
             return;
         }
         btn_Reset?.gameObject.SetActive(false);
@@ -131,12 +138,17 @@ public class PlantInfoComponent : BaseMonBehaviour
         RefreshButton();
     }
 
-    /// <summary>Greys the level-up price and face while the wallet cannot pay it; only a change is written.</summary>
+    /// <summary>
+    /// Greys the level-up price and face while the wallet cannot pay it and tells how long until it
+    /// can; only a change is written.
+    /// </summary>
     public void RefreshButton()
     {
         if (plantInfo == null)
             return;
-        var payable = PlayerManager.Instance.CheckEnoughCount(plantInfo.GetValueLevelCost(), false);
+        var price = plantInfo.GetValueLevelCost();
+        wait.Show(lb_wait, lb_levelCost, AffordWaitView.For(price));
+        var payable = PlayerManager.Instance.CheckEnoughCount(price, false);
         if (canPay == payable)
             return;
         canPay = payable;
@@ -180,6 +192,14 @@ public class PlantInfoComponent : BaseMonBehaviour
     }
 
     void OnFactory_ResetPlant(int plantID) => ShowPlantInfo();
+
+    void OnLanguageChange()
+    {
+        if (plantInfo == null)
+            return;
+        wait.Forget();
+        ShowPlantInfo();
+    }
 
     static string Language(string key) => ConfigManager.GetConfig<LanguageConfig>()?.GetStringContent(key) ?? key;
 }
