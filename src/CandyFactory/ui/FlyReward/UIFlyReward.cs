@@ -23,8 +23,11 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     /// <summary>One panel per kind, each optional; the first four hold a label "lb_money".</summary>
     public GameObject? Coin, AutoCollect, Boost, Speed, AddItem;
 
-    /// <summary>The offer of the current showing.</summary>
+    /// <summary>The offer of the current showing, once its advert was asked for.</summary>
     Offer? offer;
+
+    /// <summary>The gold offered by the current showing.</summary>
+    double offeredGold;
 
     sealed class Offer(FlyRewardType type, double gold)
     {
@@ -38,7 +41,9 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     {
         var fly = FlyGoldMgr.Instance;
         currentType = fly.CurrentType;
-        offer = new Offer(currentType, currentType == FlyRewardType.Coin ? fly.FreeGold : 0d);
+        // The offer itself is made on the first press: showing the window makes nothing.
+        offer = null;
+        offeredGold = currentType == FlyRewardType.Coin ? fly.FreeGold : 0d;
         ShowPanel(Coin, FlyRewardType.Coin);
         ShowPanel(AutoCollect, FlyRewardType.AutoCollect);
         ShowPanel(Boost, FlyRewardType.Boost);
@@ -86,11 +91,12 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     /// <summary>The advert button asks for the advert of the kind offered.</summary>
     public override void OnClick(string name)
     {
-        if (name != "btnAD" || offer == null || offer.paid)
+        if (name != "btnAD" || uiCanvas == null || !uiCanvas.isShow || offer is { paid: true })
             return;
         var advert = AdvertFor(currentType);
         if (advert == null)
             return;
+        offer ??= new Offer(currentType, offeredGold);
         SoundManager.Instance.PlayerSoundName("Button");
         var asked = offer;
         AdManager.Instance.ShowRewardAd(advert.Value, () => OnAdFinish(asked), true);
