@@ -16,6 +16,8 @@ public sealed class ResearchRowTexts
 
     int level = -1;
     double price = double.NaN;
+    long wait = -1;
+    string waitText = "";
 
     /// <summary>"LEVEL {0}" with the level.</summary>
     public string Level { get; private set; } = "";
@@ -28,6 +30,17 @@ public sealed class ResearchRowTexts
 
     /// <summary>The description with the gain per level.</summary>
     public string Desc { get; private set; } = "";
+
+    /// <summary>"in 2m 10s" for a wait of so many seconds, made again only when the wait changed.</summary>
+    public string WaitText(long seconds)
+    {
+        if (seconds != wait)
+        {
+            wait = seconds;
+            waitText = AffordTime.Text(seconds);
+        }
+        return waitText;
+    }
 
     /// <summary>The texts of a record, brought up to date with its level and price.</summary>
     public static ResearchRowTexts For(BaseResearchInfo info)
