@@ -55,6 +55,37 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_window_shown_again_with_other_figures_or_in_another_language_shows_them()
+    {
+        OpenAndClose("UIStore", null);
+        var store = UI.Instance.GetForm<UIStore>(true)!;
+        var offer = store.layout_money!.items[0].component!;
+        var before = offer.lb_value!.text;
+        Connector.Instance.ProduceSpeedSec = static () => 1000d;
+        Show("UIStore", null);
+        Assert.NotEqual(before, offer.lb_value.text);
+        Assert.Equal(new MathSelf.BigNumber(global::Store.StoreManager.Instance.GetTimeMoney(offer.storeConfigInfo!)).ToValue(false), offer.lb_value.text);
+        UI.Instance.CloseForm<UIStore>();
+        Steps(40);
+
+        OpenAndClose("UIResetWorkShop", null);
+        LanguageChoice.Current = GameLanguage.Chinese;
+        try
+        {
+            ((PlantInfo)Factory.PlantList[0]).StageUp();
+            Show("UIResetWorkShop", null);
+            var reset = UI.Instance.GetForm<UIResetWorkShop>(true)!;
+            Assert.Equal("第2阶", reset.txtCurStage!.text);
+            Assert.Equal("第3阶", reset.txtNextStage!.text);
+            Assert.Equal("收入 ×1.5", reset.txtProfit!.text);
+        }
+        finally
+        {
+            LanguageChoice.Current = GameLanguage.English;
+        }
+    }
+
     static WorldInfo Factory => WorldManager.Instance.CurrentWorldInfo!;
 
     static GiftInfo NewGift(GiftType type)
