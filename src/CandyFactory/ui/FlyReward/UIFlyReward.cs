@@ -61,6 +61,12 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
         if (currentType != type || panel.transform.Find("lb_money")?.gameObject.GetComponent<Text>() is not { } label)
             return;
         // The same figure as last time keeps its text: showing the offer again builds nothing.
+        // A buff's seconds are a text of the language table, so a change of language writes them again.
+        if (moneyLanguage != LanguageChoice.Current)
+        {
+            moneyLanguage = LanguageChoice.Current;
+            shownMoney.Clear();
+        }
         var value = MoneyValue(type);
         if (shownMoney.TryGetValue(type, out var shown) && shown.Equals(value))
             return;
@@ -69,6 +75,7 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     }
 
     readonly Dictionary<FlyRewardType, double> shownMoney = [];
+    GameLanguage moneyLanguage;
 
     static double MoneyValue(FlyRewardType type)
     {
