@@ -14,6 +14,7 @@ public sealed class ResearchRowTexts
 
     static ResearchRowTexts() => ProcessState.Join(typeof(ResearchRowTexts), static () => cache.Clear());
 
+    GameLanguage language = LanguageChoice.Current;
     int level = -1;
     double price = double.NaN;
     long wait = -1;
@@ -67,6 +68,14 @@ public sealed class ResearchRowTexts
 
     void Update(BaseResearchInfo info)
     {
+        // The words come from the language table: a change of language makes them all again.
+        if (language != LanguageChoice.Current)
+        {
+            language = LanguageChoice.Current;
+            level = -1;
+            wait = -1;
+            Desc = info.GetDesc();
+        }
         if (info.Level != level)
         {
             level = info.Level;

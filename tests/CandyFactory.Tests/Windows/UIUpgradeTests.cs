@@ -246,6 +246,34 @@ public sealed class UIUpgradeTests : RewardWindowTest
         Assert.False(epic.lb_wait!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_row_seen_before_a_change_of_language_speaks_the_new_language_when_shown_again()
+    {
+        Connector.Instance.ProduceSpeedSec = static () => 10d;
+        var factory = StillFactory();
+        factory.AddCollectGold(-factory.CollectGold);
+        SetGold(7.4);
+        Open();
+        Assert.Equal("LEVEL 0", RowOf(FactoryResearch[0]).lb_level!.text);
+        UI.Instance.CloseForm<UIUpgrade>();
+        Settle();
+
+        try
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.Chinese);
+            Open();
+            var row = RowOf(FactoryResearch[0]);
+
+            Assert.Equal("等级 0", row.lb_level!.text);
+            Assert.Equal("16秒后", row.lb_wait!.text);
+            Assert.Equal(FactoryResearch[0].GetDesc(), row.lb_Desc!.text);
+        }
+        finally
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.English);
+        }
+    }
+
     // The factory in view, its workshops' accrual stopped: it would add gathered gold on its own rhythm.
     static WorldInfo StillFactory()
     {
