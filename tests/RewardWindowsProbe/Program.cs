@@ -9,7 +9,8 @@ using Research;
 // Boots the game on the shipped tables with an empty save, then opens one of the reward windows
 // over the factory in a real window and saves the last frame. It prints each shown label
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
-// Usage: RewardWindowsProbe [--show upgrade|epic|offline|spin|free|turning] [--frames N] [--screenshot FILE]
+// Usage: RewardWindowsProbe [--show upgrade|short|epic|offline|spin|free|turning] [--frames N] [--screenshot FILE]
+// "short" is the research list with too little gold for any row: each price says how long to wait.
 if (ProbeArguments.Parse(args, ["--show", "--frames", "--screenshot"]) is not { } options)
     return ProbeWindow.BadArguments;
 var show = options.Text("--show") ?? "upgrade";
@@ -43,6 +44,11 @@ switch (show)
 {
     case "upgrade":
         watched = RowTitle(UI.Instance.Show<UIUpgrade>()!.baseUI!);
+        break;
+    case "short":
+        PlayerManager.Instance.AddGold(40 - PlayerManager.Instance.Gold);
+        var first = RowTitle(UI.Instance.Show<UIUpgrade>()!.baseUI!).gameObject.GetComponentInParent<UIUpgradeChild>()!;
+        watched = first.lb_wait!;
         break;
     case "epic":
         UI.Instance.Show<UIUpgrade>();

@@ -9,7 +9,8 @@ using Engine.UI;
 // ("label NAME LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look there.
 // "main" boots the game to its main screen with some progress (every button revealed, gold to
 // collect, two gift tips, a flying reward on its way); "flyreward" shows the reward's offer over it.
-// Usage: WindowsProbe [--show loading|toast|break|lock|interstitial|main|flyreward] [--frames N] [--screenshot FILE]
+// "walk" has a scripted player open every window through its real entry and use it (see WindowWalk).
+// Usage: WindowsProbe [--show loading|toast|break|lock|interstitial|main|flyreward|walk] [--frames N] [--screenshot FILE]
 // The reward and shop windows (--show gift|randomgift|new|store|task|achievement|achievementreward|stage)
 // open over the booted game, and so do the settings, the statistics and the saves to import
 // (--show setting|statistics|import).
@@ -22,8 +23,10 @@ var screenshot = options.Screenshot;
 using var host = new RaylibHost();
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
-var game = show is "main" or "flyreward" || ComfortWindowShow.Handles(show);
-if (game)
+var game = show is "main" or "flyreward" or "walk" || ComfortWindowShow.Handles(show);
+if (show == "walk")
+    WindowWalk.Boot();
+else if (game)
     MainScreenProbe.Boot(show == "flyreward");
 using var font = UiFont.Load(["No video is ready yet. Please try again later. ×", LanguageText(), .. MainScreenProbe.Texts()]);
 GamePictures.RegisterAll();
@@ -33,6 +36,8 @@ if (!game)
     WindowTemplates.Register();
 // As the game manager does at creation: the adverts reach the desktop's advertising service.
 GameManager.RouteRequests();
+if (show == "walk")
+    return WindowWalk.Run(host, screenshot);
 if (RewardWindowShow.Handles(show))
     RewardWindowShow.Start(show);
 else if (ComfortWindowShow.Handles(show))

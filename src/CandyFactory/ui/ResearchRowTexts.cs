@@ -14,8 +14,11 @@ public sealed class ResearchRowTexts
 
     static ResearchRowTexts() => ProcessState.Join(typeof(ResearchRowTexts), static () => cache.Clear());
 
+    GameLanguage language = LanguageChoice.Current;
     int level = -1;
     double price = double.NaN;
+    long wait = -1;
+    string waitText = "";
 
     /// <summary>"LEVEL {0}" with the level.</summary>
     public string Level { get; private set; } = "";
@@ -28,6 +31,17 @@ public sealed class ResearchRowTexts
 
     /// <summary>The description with the gain per level.</summary>
     public string Desc { get; private set; } = "";
+
+    /// <summary>"in 2m 10s" for a wait of so many seconds, made again only when the wait changed.</summary>
+    public string WaitText(long seconds)
+    {
+        if (seconds != wait)
+        {
+            wait = seconds;
+            waitText = AffordTime.Text(seconds);
+        }
+        return waitText;
+    }
 
     /// <summary>The texts of a record, brought up to date with its level and price.</summary>
     public static ResearchRowTexts For(BaseResearchInfo info)
@@ -54,6 +68,14 @@ public sealed class ResearchRowTexts
 
     void Update(BaseResearchInfo info)
     {
+        // The words come from the language table: a change of language makes them all again.
+        if (language != LanguageChoice.Current)
+        {
+            language = LanguageChoice.Current;
+            level = -1;
+            wait = -1;
+            Desc = info.GetDesc();
+        }
         if (info.Level != level)
         {
             level = info.Level;

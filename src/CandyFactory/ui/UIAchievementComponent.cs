@@ -12,6 +12,9 @@ public class UIAchievementComponent : BaseUI, IWindow<AchievementInfo>
 
     bool backToList;
 
+    // The achievement whose reward the label shows: the same one again writes nothing.
+    AchievementInfo? shownReward;
+
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIAchievementComponent";
 
@@ -19,8 +22,11 @@ public class UIAchievementComponent : BaseUI, IWindow<AchievementInfo>
     public override void OnShow<K>(K[] args)
     {
         backToList = false;
-        if (TryGetFirstArg(args, out AchievementInfo info) && info != null && lb_reward != null)
+        if (TryGetFirstArg(args, out AchievementInfo info) && info != null && lb_reward != null && !ReferenceEquals(info, shownReward))
+        {
+            shownReward = info;
             lb_reward.text = info.GetRewardStr();
+        }
     }
 
     /// <summary>"btnOK" closes the window and asks for the list again.</summary>

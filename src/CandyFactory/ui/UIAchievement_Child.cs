@@ -27,6 +27,11 @@ public class UIAchievement_Child : ListView_Child<AchievementInfo>
     /// <summary>The cover over the collect button while the target is not reached.</summary>
     public GameObject? unActive;
 
+    readonly FigureText contentText = new(), progressText = new();
+
+    // The achievement whose reward the label shows: the same one again writes nothing.
+    AchievementInfo? shownReward;
+
     /// <summary>Fills the row from an achievement.</summary>
     public override void RefreshInfo(AchievementInfo info)
     {
@@ -35,16 +40,20 @@ public class UIAchievement_Child : ListView_Child<AchievementInfo>
             return;
         var current = info.CurrentValue;
         var end = info.EndValue;
-        if (lb_content != null)
+        // The same figures as last time keep their texts: showing the list again makes nothing.
+        var format = WindowText.Get(info.Config.Content);
+        var world = Connector.Instance.CurrentWorldID();
+        if (contentText.Changed(lb_content, format, end, world))
+            lb_content!.text = string.Format(CultureInfo.InvariantCulture, format, end, world);
+        if (lb_reward != null && !ReferenceEquals(info, shownReward))
         {
-            lb_content.text = string.Format(CultureInfo.InvariantCulture, WindowText.Get(info.Config.Content),
-                end, Connector.Instance.CurrentWorldID());
-        }
-        if (lb_reward != null)
+            shownReward = info;
             lb_reward.text = info.GetRewardStr();
+        }
         nd_GetReward?.SetActive(info.IsGetReward);
-        if (lb_progress != null)
-            lb_progress.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(current, end), end);
+        var made = Math.Min(current, end);
+        if (progressText.Changed(lb_progress, null, made, end))
+            lb_progress!.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", made, end);
         if (btnGet != null)
         {
             btnGet.gameObject.SetActive(!info.IsGetReward);

@@ -10,11 +10,13 @@ public class UIGift : GiftWindow, IWindow<GiftInfo>
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIGift";
 
+    readonly FigureText countText = new();
+
     /// <inheritdoc />
     protected override void OnGift(GiftInfo gift)
     {
-        if (lb_count != null)
-            lb_count.text = new BigNumber(gift.reward).ToValue(false);
+        if (countText.Changed(lb_count, null, gift.reward))
+            lb_count!.text = new BigNumber(gift.reward).ToValue(false);
     }
 
     /// <summary>"btnOK" collects the gold, then an interstitial is asked for.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-using Engine.Routines;
 using Engine.Scene;
 using Engine.UI;
 using MathSelf;
@@ -22,8 +20,14 @@ public class UIRandomGift : GiftWindow, IWindow<GiftInfo>
     /// <summary>The plain-collect button.</summary>
     public GameObject? btnOK;
 
-    /// <summary>The running delay before the plain choice, or none.</summary>
-    public Coroutine? coDelay;
+    /// <summary>Seconds of game time left before the plain choice appears; 0 when none is counting.</summary>
+    public float plainChoiceIn;
+
+    readonly FigureText countText = new();
+    readonly FigureText advertText = new();
+
+    /// <summary>Whether the delay before the plain choice is counting.</summary>
+    public bool IsDelaying => plainChoiceIn > 0f;
 
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIRandomGift";
@@ -31,13 +35,26 @@ public class UIRandomGift : GiftWindow, IWindow<GiftInfo>
     /// <inheritdoc />
     protected override void OnGift(GiftInfo gift)
     {
-        if (lb_count != null)
-            lb_count.text = new BigNumber(gift.reward).ToValue(false);
-        if (lb_ADcount != null)
-            lb_ADcount.text = new BigNumber(gift.GetADReward()).ToValue(false);
+        // The same amounts as last time keep their texts: showing the box again makes nothing.
+        if (countText.Changed(lb_count, null, gift.reward))
+            lb_count!.text = new BigNumber(gift.reward).ToValue(false);
+        var advertGold = gift.GetADReward();
+        if (advertText.Changed(lb_ADcount, null, advertGold))
+            lb_ADcount!.text = new BigNumber(advertGold).ToValue(false);
         btnOK?.SetActive(false);
-        StopDelay();
-        coDelay = CoDelegator.StartRoutine(ShowPlainChoiceLater());
+        plainChoiceIn = PlainChoiceDelay;
+    }
+
+    /// <summary>Counts the delay down on game time; at its end the plain choice appears.</summary>
+    public override void OnUpdate()
+    {
+        if (plainChoiceIn <= 0f)
+            return;
+        plainChoiceIn -= Engine.Time.GameTime.DeltaTime;
+        if (plainChoiceIn > 0f)
+            return;
+        plainChoiceIn = 0f;
+        btnOK?.SetActive(true);
     }
 
     /// <summary>"btnOK" takes the plain gold; "btnAD" plays an advert for ten times as much.</summary>
@@ -77,18 +94,5 @@ public class UIRandomGift : GiftWindow, IWindow<GiftInfo>
             CloseIfShown();
     }
 
-    IEnumerator ShowPlainChoiceLater()
-    {
-        yield return new WaitForSeconds(PlainChoiceDelay);
-        btnOK?.SetActive(true);
-        coDelay = null;
-    }
-
-    void StopDelay()
-    {
-        if (coDelay == null)
-            return;
-        CoDelegator.StopRoutine(coDelay);
-        coDelay = null;
-    }
+    void StopDelay() => plainChoiceIn = 0f;
 }

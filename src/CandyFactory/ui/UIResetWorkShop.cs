@@ -23,6 +23,8 @@ public class UIResetWorkShop : BaseUI, IWindow<PlantInfo>
     // The workshop an advert was asked for and not yet paid; a second completion finds none.
     PlantInfo? pendingPlant;
 
+    readonly FigureText currentText = new(), nextText = new(), profitText = new();
+
     /// <summary>The template path.</summary>
     public static string TemplatePath => "UI/UIResetWorkShop";
 
@@ -34,15 +36,17 @@ public class UIResetWorkShop : BaseUI, IWindow<PlantInfo>
         plantInfo = plant;
         var stage = plant.Stage + 1;
         var stageText = WindowText.Get("UIResetWorkShop_Stage");
-        if (txtCurStage != null)
-            txtCurStage.text = string.Format(CultureInfo.InvariantCulture, stageText, stage);
-        if (txtNextStage != null)
-            txtNextStage.text = string.Format(CultureInfo.InvariantCulture, stageText, stage + 1);
-        if (txtProfit != null)
+        // The same stage as last time keeps its texts: showing the window again makes nothing.
+        if (currentText.Changed(txtCurStage, stageText, stage))
+            txtCurStage!.text = string.Format(CultureInfo.InvariantCulture, stageText, stage);
+        if (nextText.Changed(txtNextStage, stageText, stage + 1))
+            txtNextStage!.text = string.Format(CultureInfo.InvariantCulture, stageText, stage + 1);
+        var profit = WindowText.Get("UIResetWorkShop_Profit");
+        if (profitText.Changed(txtProfit, profit, stage))
         {
             // Values grow with (stage + 1): the next stage pays this many times the present one.
             var factor = (stage + 1) / (double)stage;
-            txtProfit.text = string.Format(CultureInfo.InvariantCulture, WindowText.Get("UIResetWorkShop_Profit"), factor.ToString("0.##", CultureInfo.InvariantCulture));
+            txtProfit!.text = string.Format(CultureInfo.InvariantCulture, profit, factor.ToString("0.##", CultureInfo.InvariantCulture));
         }
     }
 

@@ -73,17 +73,24 @@ public class UIStatistics : BaseUI, IWindow
         }
         var statistics = GameStatistics.Instance;
         var played = TimeSpan.FromSeconds(Math.Max(0d, NumberEndWatch.Instance.PlayedSeconds));
-        Set(StatisticsRow.TimePlayed, string.Format(CultureInfo.InvariantCulture, language.GetStringContent("Statistics_Hours"), (long)played.TotalHours, played.Minutes));
-        Set(StatisticsRow.GoldEarned, new BigNumber(statistics.GoldEarned).ToValue());
-        Set(StatisticsRow.RateNow, PerSecond(language, WorldManager.Instance.GetAllWorkSpeed()));
-        Set(StatisticsRow.RateBest, PerSecond(language, statistics.BestGoldPerSecond));
-        Set(StatisticsRow.Workshops, Whole(StatisticsFigures.WorkshopsUnlocked()));
-        Set(StatisticsRow.Factories, Whole(WorldManager.Instance.GetUnlockWorldCount()));
-        Set(StatisticsRow.Resets, Whole(NumberEndWatch.Achieved().Resets));
-        Set(StatisticsRow.Research, Whole(StatisticsFigures.ResearchLevels()));
-        Set(StatisticsRow.Tasks, Whole(statistics.TasksDone));
-        Set(StatisticsRow.Achievements, Whole(StatisticsFigures.AchievementsDone()));
-        Set(StatisticsRow.Adverts, Whole(statistics.AdvertsWatched));
+        var hours = language.GetStringContent("Statistics_Hours");
+        if (Changed(StatisticsRow.TimePlayed, hours, (long)played.TotalHours, played.Minutes))
+            Set(StatisticsRow.TimePlayed, string.Format(CultureInfo.InvariantCulture, hours, (long)played.TotalHours, played.Minutes));
+        if (Changed(StatisticsRow.GoldEarned, null, statistics.GoldEarned))
+            Set(StatisticsRow.GoldEarned, new BigNumber(statistics.GoldEarned).ToValue());
+        var perSecond = language.GetStringContent("Statistics_PerSecond");
+        var rateNow = WorldManager.Instance.GetAllWorkSpeed();
+        if (Changed(StatisticsRow.RateNow, perSecond, rateNow))
+            Set(StatisticsRow.RateNow, PerSecond(language, rateNow));
+        if (Changed(StatisticsRow.RateBest, perSecond, statistics.BestGoldPerSecond))
+            Set(StatisticsRow.RateBest, PerSecond(language, statistics.BestGoldPerSecond));
+        SetWhole(StatisticsRow.Workshops, StatisticsFigures.WorkshopsUnlocked());
+        SetWhole(StatisticsRow.Factories, WorldManager.Instance.GetUnlockWorldCount());
+        SetWhole(StatisticsRow.Resets, NumberEndWatch.Achieved().Resets);
+        SetWhole(StatisticsRow.Research, StatisticsFigures.ResearchLevels());
+        SetWhole(StatisticsRow.Tasks, statistics.TasksDone);
+        SetWhole(StatisticsRow.Achievements, StatisticsFigures.AchievementsDone());
+        SetWhole(StatisticsRow.Adverts, statistics.AdvertsWatched);
         ShowGraph(language, showingAllTime ? statistics.hours.Points : statistics.minutes.Points);
     }
 
@@ -98,16 +105,36 @@ public class UIStatistics : BaseUI, IWindow
         graph.Show(series);
         var enough = series.Count >= 2;
         lb_noPoints?.gameObject.SetActive(!enough);
-        if (lb_graphTop != null)
-            lb_graphTop.text = enough ? PerSecond(language, Math.Pow(10d, graph.HighPower)) : "";
-        if (lb_graphBottom != null)
-            lb_graphBottom.text = enough ? PerSecond(language, Math.Pow(10d, graph.LowPower)) : "";
+        var perSecond = language.GetStringContent("Statistics_PerSecond");
+        if (graphTopText.Changed(lb_graphTop, enough ? perSecond : null, graph.HighPower))
+            lb_graphTop!.text = enough ? PerSecond(language, Math.Pow(10d, graph.HighPower)) : "";
+        if (graphBottomText.Changed(lb_graphBottom, enough ? perSecond : null, graph.LowPower))
+            lb_graphBottom!.text = enough ? PerSecond(language, Math.Pow(10d, graph.LowPower)) : "";
     }
 
     static string PerSecond(LanguageConfig language, double rate) =>
         string.Format(CultureInfo.InvariantCulture, language.GetStringContent("Statistics_PerSecond"), new BigNumber(rate).ToValue());
 
-    static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // What each value text and the graph's two texts were last written from.
+    readonly FigureText[] shownFigures = NewFigures((int)StatisticsRow.Count);
+    readonly FigureText graphTopText = new(), graphBottomText = new();
+
+    static FigureText[] NewFigures(int count)
+    {
+        var figures = new FigureText[count];
+        for (var i = 0; i < count; i++)
+            figures[i] = new FigureText();
+        return figures;
+    }
+
+    bool Changed(StatisticsRow row, string? format, double first, double second = 0d) =>
+        shownFigures[(int)row].Changed(lb_values[(int)row], format, first, second);
+
+    void SetWhole(StatisticsRow row, int value)
+    {
+        if (Changed(row, null, value))
+            Set(row, value.ToString(CultureInfo.InvariantCulture));
+    }
 
     void Set(StatisticsRow row, string text)
     {

@@ -59,7 +59,12 @@ public class UIStore : BaseUI, IWindow
     /// <summary>Fills both lists from the store table.</summary>
     public void RefreshInfo()
     {
-        layout_money?.SetData(StoreManager.Instance.GetStoreList(StoreType.GetTimeMoney));
-        layout_time?.SetData(StoreManager.Instance.GetStoreList(StoreType.TimeSpeedUp));
+        // The store table does not change while the game runs: its offers are listed once.
+        moneyOffers ??= StoreManager.Instance.GetStoreList(StoreType.GetTimeMoney);
+        timeOffers ??= StoreManager.Instance.GetStoreList(StoreType.TimeSpeedUp);
+        layout_money?.SetData(moneyOffers);
+        layout_time?.SetData(timeOffers);
     }
+
+    List<int>? moneyOffers, timeOffers;
 }

@@ -22,6 +22,8 @@ public class UIStore_Child : ListView_Child<int>
     /// <summary>The row shown.</summary>
     public StoreConfigInfo? storeConfigInfo;
 
+    readonly FigureText prizeText = new(), timeText = new(), valueText = new();
+
     /// <summary>Fills the row from its store id.</summary>
     public override void RefreshInfo(int info)
     {
@@ -30,15 +32,18 @@ public class UIStore_Child : ListView_Child<int>
         var row = storeConfigInfo;
         if (row == null)
             return;
-        if (lb_prize != null)
-            lb_prize.text = row.Prize.ToString(CultureInfo.InvariantCulture);
-        if (lb_time != null)
-            lb_time.text = DurationText(row.Value, lb_time.text);
-        if (lb_value != null)
+        // The same figures as last time keep their texts: showing the store again makes nothing.
+        if (prizeText.Changed(lb_prize, null, row.Prize))
+            lb_prize!.text = row.Prize.ToString(CultureInfo.InvariantCulture);
+        if (timeText.Changed(lb_time, null, row.Value))
+            lb_time!.text = DurationText(row.Value, lb_time.text);
+        var speedUp = row.StoreType == StoreType.TimeSpeedUp;
+        var value = speedUp ? StoreManager.PRODUCTRATIO : StoreManager.Instance.GetTimeMoney(row);
+        if (valueText.Changed(lb_value, null, value, speedUp ? 1d : 0d))
         {
-            lb_value.text = row.StoreType == StoreType.TimeSpeedUp
+            lb_value!.text = speedUp
                 ? "x" + ((int)StoreManager.PRODUCTRATIO).ToString(CultureInfo.InvariantCulture)
-                : new BigNumber(StoreManager.Instance.GetTimeMoney(row)).ToValue(false);
+                : new BigNumber(value).ToValue(false);
         }
     }
 

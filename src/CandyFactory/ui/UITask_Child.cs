@@ -41,6 +41,8 @@ public class UITask_Child : BaseMonBehaviour
 
     Tween slide;
 
+    readonly FigureText contentText = new(), rewardText = new();
+
     /// <summary>Whether the row is sliding to its next task.</summary>
     public bool IsSliding => slide.IsActive();
 
@@ -49,10 +51,12 @@ public class UITask_Child : BaseMonBehaviour
     {
         taskInfo = task;
         var row = task.ConfigInfo;
-        if (lb_content != null)
-            lb_content.text = row == null ? "" : ContentText(row.Content, task);
-        if (lb_reward != null)
-            lb_reward.text = "×" + task.Reward.ToString(CultureInfo.InvariantCulture);
+        // The same task and target as last time keep their texts: showing the window again makes nothing.
+        var format = row == null ? null : WindowText.Get(row.Content);
+        if (contentText.Changed(lb_content, format, task.GetEndValue(), (int)task.TaskEnum))
+            lb_content!.text = row == null ? "" : ContentText(row.Content, task);
+        if (rewardText.Changed(lb_reward, null, task.Reward))
+            lb_reward!.text = "×" + task.Reward.ToString(CultureInfo.InvariantCulture);
         var canReward = task.CheckCanReward();
         if (btn_get != null)
             btn_get.interactable = canReward;

@@ -114,6 +114,25 @@ public class UIUpgrade : BaseUI, IWindow
         epicChosen?.SetActive(currentChooseUpGrades == UpGrades.Epic);
     }
 
+    /// <summary>Seconds between two updates of the rows' waits ("in 2m 10s") while the window shows.</summary>
+    public const float WaitRefreshSeconds = 1f;
+
+    float untilWaits;
+
+    /// <summary>Once a second: the shown rows' waits follow the gold gathering in the factory.</summary>
+    public override void OnUpdate()
+    {
+        untilWaits -= Engine.Time.GameTime.UnscaledDeltaTime;
+        if (untilWaits > 0f)
+            return;
+        untilWaits = WaitRefreshSeconds;
+        var view = currentChooseUpGrades == UpGrades.Epic ? listView_Epic : listView_Common;
+        if (view == null)
+            return;
+        foreach (var item in view.items)
+            item.component?.ShowWait();
+    }
+
     /// <summary>Gold changed: the Common rows follow the balance.</summary>
     public void OnGoldChange(string key, double beforeValue, double afterValue)
     {

@@ -21,6 +21,9 @@ public class UIUpgradeChild : ListView_Child<BaseResearchInfo>
     /// <summary>The price of the next level.</summary>
     public Text? lb_prize;
 
+    /// <summary>Under the price: how long the production needs to afford a gold price ("in 2m 10s").</summary>
+    public Text? lb_wait;
+
     /// <summary>The effect of the bought levels.</summary>
     public Text? lb_addition;
 
@@ -82,6 +85,39 @@ public class UIUpgradeChild : ListView_Child<BaseResearchInfo>
         unactive?.SetActive(!enough);
         if (btnUpgrade != null)
             btnUpgrade.interactable = enough;
+        ShowWait();
+    }
+
+    /// <summary>The price's height in the level-up button when the wait shows under it.</summary>
+    public const float PriceRaised = 12f;
+
+    /// <summary>
+    /// Under a gold price the wallet cannot pay, how long the current production needs to afford it;
+    /// the gold gathered in the factory counts, a collect away (as at the portal). Nothing for
+    /// diamond prices, which production does not earn, nor once the research is at its top level.
+    /// </summary>
+    public void ShowWait()
+    {
+        if (lb_wait == null)
+            return;
+        var seconds = 0L;
+        if (info != null && !info.CheckMaxLevel() && info.GetCostType() == PrizeType.Gold)
+        {
+            var cost = info.GetLevelUpCost();
+            var wallet = PlayerManager.Instance.Gold;
+            if (!(wallet >= cost))
+            {
+                var gathered = WorldManager.Instance.CurrentWorldInfo?.CollectGold ?? 0d;
+                seconds = AffordTime.SecondsToAfford(cost, wallet + gathered, Connector.Instance.ProduceSpeedSec());
+            }
+        }
+        var shown = seconds > 0;
+        if (lb_wait.gameObject.activeSelf != shown)
+            lb_wait.gameObject.SetActive(shown);
+        if (lb_prize?.gameObject.GetComponent<RectTransform>() is { } price)
+            price.anchoredPosition = new System.Numerics.Vector2(price.anchoredPosition.X, shown ? PriceRaised : 0f);
+        if (shown)
+            lb_wait.text = ResearchRowTexts.For(info!).WaitText(seconds);
     }
 
     /// <summary>Level up for the price, or watch an advert for a free level.</summary>

@@ -13,6 +13,7 @@ public sealed class RewardWindowScreenTests(ITestOutputHelper output)
 {
     [WindowTheory]
     [InlineData("upgrade", "Research", "Candy Price")]
+    [InlineData("short", "Research", "")]
     [InlineData("epic", "Research", "Auto Collect Time")]
     [InlineData("offline", "Welcome back!", "")]
     [InlineData("spin", "Lucky Wheel", "Spins today: 10/10")]
@@ -22,7 +23,9 @@ public sealed class RewardWindowScreenTests(ITestOutputHelper output)
         var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, labels.Count);
         Assert.EndsWith(" " + title, labels[0].TrimEnd(), StringComparison.Ordinal);
-        // The offline amount follows the shipped tables' production; any amount is drawn the same way.
+        // The offline amount and the research waits follow the shipped tables' production; any is drawn the same way.
+        if (show == "short")
+            Assert.Matches(@" in \d+[dhms]", labels[1]);
         if (text.Length > 0)
             Assert.EndsWith(" " + text, labels[1].TrimEnd(), StringComparison.Ordinal);
 

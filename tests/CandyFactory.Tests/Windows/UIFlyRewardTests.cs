@@ -40,6 +40,29 @@ public sealed class UIFlyRewardTests : BattleWindowTest
         _ => Connector.Instance.FlySpeedBuffTime(),
     };
 
+    [Fact]
+    public void A_buff_offer_shown_again_after_a_change_of_language_says_its_seconds_in_that_language()
+    {
+        var window = Offer(FlyRewardType.Boost);
+        var seconds = ((int)Grant(FlyRewardType.Boost)).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(seconds + "s", Money(window.Boost!).text);
+        UI.Instance.CloseForm<UIFlyReward>();
+        Seconds(0.5f);
+
+        try
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.Chinese);
+            UI.Instance.Show<UIFlyReward, FlyRewardType>(FlyRewardType.Boost);
+            Seconds(0.5f);
+
+            Assert.Equal(seconds + "秒", Money(window.Boost!).text);
+        }
+        finally
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.English);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Buffs))]
     public void A_buff_offer_shows_the_duration_its_advert_grants_and_grants_it_once(FlyRewardType type, BuffType buff)

@@ -41,7 +41,7 @@ public sealed class UIGiftTests : ShopWindowTest
         Assert.False(window.btnOK!.activeSelf);
         Seconds(0.2f);
         Assert.True(window.btnOK.activeSelf);
-        Assert.Null(window.coDelay);
+        Assert.False(window.IsDelaying);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class UIGiftTests : ShopWindowTest
         Seconds(1f);
         UI.Instance.CloseForm<UIRandomGift>();
         Seconds(0.5f);
-        Assert.Null(window.coDelay);
+        Assert.False(window.IsDelaying);
         Assert.Null(window.giftInfo);
 
         UI.Instance.Show<UIRandomGift, GiftInfo>(Pile(GiftType.Gift, 12));

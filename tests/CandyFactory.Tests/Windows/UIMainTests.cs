@@ -92,6 +92,30 @@ public sealed class UIMainTests : BattleWindowTest
     }
 
     [Fact]
+    public void The_factory_name_and_the_portal_wait_follow_a_change_of_language()
+    {
+        var wallet = PlayerManager.Instance;
+        wallet.AddGold(-wallet.Gold + 1);
+        UnlockWorkshops(FirstFactory, 5);
+        Frames(1, Frame);
+        Assert.Equal("Strawberry Fields", Main.lb_factory!.text);
+        Assert.StartsWith("in ", Main.lb_portalWait!.text, StringComparison.Ordinal);
+
+        try
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.Chinese);
+            Frames(1, Frame);
+
+            Assert.Equal("草莓农场", Main.lb_factory.text);
+            Assert.EndsWith("后", Main.lb_portalWait.text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.English);
+        }
+    }
+
+    [Fact]
     public void A_factory_counting_down_to_its_unlock_gets_no_dot_even_when_the_gold_would_pay_for_it()
     {
         var next = WorldManager.Instance.GetWorldInfoByWorldID(2)!;

@@ -3,7 +3,7 @@ using Research;
 namespace CandyFactory.Tests.Windows;
 
 /// <summary>
-/// The research screen over the fixture research: factory research in gold (price 186 at level 0),
+/// The research screen over the fixture research: factory research in gold (price 167.4 at level 0),
 /// global research in diamonds (100 at level 0).
 /// </summary>
 public sealed class UIUpgradeTests : RewardWindowTest
@@ -183,5 +183,101 @@ public sealed class UIUpgradeTests : RewardWindowTest
 
         Assert.Equal(1, records[0].Level);
         Assert.Equal(0, shown.Level);
+    }
+
+    // Factory research at 167.4 gold: (wallet, gold gathered in the factory, production per second,
+    // language) → the wait under the price, or "" when none shows.
+    [Theory]
+    [InlineData(7.4d, 0d, 10d, GameLanguage.English, "in 16s")]
+    [InlineData(6d, 0d, 10d, GameLanguage.English, "in 17s")]
+    [InlineData(6d, 0d, 1d, GameLanguage.English, "in 2m 42s")]
+    [InlineData(47.4d, 0d, 1d, GameLanguage.English, "in 2m")]
+    [InlineData(6d, 0d, 0.01d, GameLanguage.English, "in 4h 29m")]
+    [InlineData(6d, 0d, 0d, GameLanguage.English, "in 100d+")]
+    [InlineData(7.4d, 0d, 10d, GameLanguage.Chinese, "16秒后")]
+    [InlineData(7.4d, 100d, 10d, GameLanguage.English, "in 6s")]
+    [InlineData(7.4d, 160d, 10d, GameLanguage.English, "")]
+    [InlineData(168d, 0d, 10d, GameLanguage.English, "")]
+    public void An_unaffordable_gold_price_says_how_long_the_production_needs_to_afford_it(double wallet, double gathered, double perSecond, GameLanguage language, string wait)
+    {
+        LanguageChoice.Current = language;
+        try
+        {
+            Connector.Instance.ProduceSpeedSec = () => perSecond;
+            var factory = StillFactory();
+            factory.AddCollectGold(gathered - factory.CollectGold);
+            SetGold(wallet);
+            Open();
+            var row = RowOf(FactoryResearch[0]);
+
+            Assert.Equal(167.4d, FactoryResearch[0].GetLevelUpCost(), 4);
+            Assert.Equal(wait.Length > 0, row.lb_wait!.gameObject.activeSelf);
+            if (wait.Length > 0)
+                Assert.Equal(wait, row.lb_wait.text);
+            var priceHeight = row.lb_prize!.gameObject.GetComponent<Engine.UI.RectTransform>()!.anchoredPosition.Y;
+            Assert.Equal(wait.Length > 0 ? UIUpgradeChild.PriceRaised : 0f, priceHeight);
+        }
+        finally
+        {
+            LanguageChoice.Current = GameLanguage.English;
+        }
+    }
+
+    [Fact]
+    public void The_wait_follows_the_gold_gathering_in_the_factory_while_the_window_is_open_and_no_diamond_price_has_one()
+    {
+        Connector.Instance.ProduceSpeedSec = static () => 10d;
+        var factory = StillFactory();
+        factory.AddCollectGold(-factory.CollectGold);
+        SetGold(7.4);
+        Open();
+        var row = RowOf(FactoryResearch[0]);
+        Assert.Equal("in 16s", row.lb_wait!.text);
+
+        // Gathered gold tells the wallet nothing: the row learns it at its next once-a-second look.
+        factory.AddCollectGold(90d);
+        Seconds(UIUpgrade.WaitRefreshSeconds + 0.1f);
+        Assert.Equal("in 7s", row.lb_wait.text);
+
+        Tap(Button<UIUpgrade>("btnEpic"));
+        Settle();
+        var epic = RowOf(ResearchManager.Instance.ResearchList[0]);
+        Assert.Equal(PrizeType.Diamond, epic.info.GetCostType());
+        Assert.False(epic.lb_wait!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_row_seen_before_a_change_of_language_speaks_the_new_language_when_shown_again()
+    {
+        Connector.Instance.ProduceSpeedSec = static () => 10d;
+        var factory = StillFactory();
+        factory.AddCollectGold(-factory.CollectGold);
+        SetGold(7.4);
+        Open();
+        Assert.Equal("LEVEL 0", RowOf(FactoryResearch[0]).lb_level!.text);
+        UI.Instance.CloseForm<UIUpgrade>();
+        Settle();
+
+        try
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.Chinese);
+            Open();
+            var row = RowOf(FactoryResearch[0]);
+
+            Assert.Equal("等级 0", row.lb_level!.text);
+            Assert.Equal("16秒后", row.lb_wait!.text);
+            Assert.Equal(FactoryResearch[0].GetDesc(), row.lb_Desc!.text);
+        }
+        finally
+        {
+            GameSettings.Instance.SetLanguage(GameLanguage.English);
+        }
+    }
+
+    // The factory in view, its workshops' accrual stopped: it would add gathered gold on its own rhythm.
+    static WorldInfo StillFactory()
+    {
+        GameManager.Instance.enabled = false;
+        return WorldManager.Instance.CurrentWorldInfo!;
     }
 }

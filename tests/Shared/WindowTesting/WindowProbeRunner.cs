@@ -21,6 +21,16 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
     /// </summary>
     public async Task<(PngImage Image, string Output)> Run(string probe, params string[] arguments)
     {
+        var (image, _, printed) = await RunWithPictures(probe, arguments);
+        return (image, printed);
+    }
+
+    /// <summary>
+    /// As <see cref="Run"/>, with the pictures the probe saved beside its screenshot as well:
+    /// "FILE-NAME.png" for a screenshot "FILE.png", by NAME.
+    /// </summary>
+    public async Task<(PngImage Image, Dictionary<string, PngImage> Pictures, string Output)> RunWithPictures(string probe, params string[] arguments)
+    {
         if (WindowDisplay.Missing is { } missing)
             Assert.Fail(missing + "; a window test is marked [WindowFact] or [WindowTheory] so that it skips");
         var display = WindowDisplay.HasDisplay();
@@ -43,13 +53,21 @@ sealed class WindowProbeRunner(ITestOutputHelper output)
                 ? await RunProcess("dotnet", probeArgs, root)
                 : await RunProcess(xvfb!, ["-a", "-s", XvfbScreen, "dotnet", .. probeArgs], root);
             Assert.True(exit == 0, probe + " failed with exit code " + exit);
-            return (PngImage.Load(picture), printed);
+            var pictures = new Dictionary<string, PngImage>(StringComparer.Ordinal);
+            foreach (var file in Beside(picture))
+                pictures[Path.GetFileNameWithoutExtension(file)[(Path.GetFileNameWithoutExtension(picture).Length + 1)..]] = PngImage.Load(file);
+            return (PngImage.Load(picture), pictures, printed);
         }
         finally
         {
             File.Delete(picture);
+            foreach (var file in Beside(picture))
+                File.Delete(file);
         }
     }
+
+    static string[] Beside(string picture) =>
+        Directory.GetFiles(Path.GetDirectoryName(picture)!, Path.GetFileNameWithoutExtension(picture) + "-*.png");
 
     // An exclusive lock on a file named after the checkout, held by one test process at a time.
     static async System.Threading.Tasks.Task<FileStream> BuildLock(string root)

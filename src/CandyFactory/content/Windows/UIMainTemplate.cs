@@ -75,7 +75,7 @@ public static class UIMainTemplate
         var dot = WindowWidgets.Picture(portal.transform, "NextRedPoint", new Vector2(34f, 34f), new Vector2(36f, 36f), Color.white, 0f, PicturePaths.RedPoint);
         dot.gameObject.SetActive(false);
         window.NextRedPoint = dot.gameObject;
-        var wait = WindowWidgets.Label(portal.transform, "lb_portalWait", "", 22, WindowWidgets.Lemon, new Vector2(200f, 30f), new Vector2(0f, 96f));
+        var wait = WindowWidgets.Label(portal.transform, "lb_portalWait", "", 22, WindowWidgets.Lemon, new Vector2(200f, 30f), new Vector2(0f, -96f));
         wait.outline = true;
         wait.effectColor = WindowWidgets.Cocoa;
         wait.gameObject.SetActive(false);

@@ -57,6 +57,8 @@ public static class UIUpgradeChildTemplate
         row.lb_Title = title;
         row.lb_Desc = desc;
         row.lb_prize = price;
+        row.lb_wait = WindowWidgets.Label(upgrade.transform, "lb_wait", "", 18, Color.white, new Vector2(170f, 24f), new Vector2(0f, -24f));
+        row.lb_wait.gameObject.SetActive(false);
         row.lb_addition = addition;
         row.lb_adContent = adContent;
         row.slider = slider;

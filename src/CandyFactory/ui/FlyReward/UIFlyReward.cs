@@ -23,8 +23,11 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     /// <summary>One panel per kind, each optional; the first four hold a label "lb_money".</summary>
     public GameObject? Coin, AutoCollect, Boost, Speed, AddItem;
 
-    /// <summary>The offer of the current showing.</summary>
+    /// <summary>The offer of the current showing, once its advert was asked for.</summary>
     Offer? offer;
+
+    /// <summary>The gold offered by the current showing.</summary>
+    double offeredGold;
 
     sealed class Offer(FlyRewardType type, double gold)
     {
@@ -38,7 +41,9 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     {
         var fly = FlyGoldMgr.Instance;
         currentType = fly.CurrentType;
-        offer = new Offer(currentType, currentType == FlyRewardType.Coin ? fly.FreeGold : 0d);
+        // The offer itself is made on the first press: showing the window makes nothing.
+        offer = null;
+        offeredGold = currentType == FlyRewardType.Coin ? fly.FreeGold : 0d;
         ShowPanel(Coin, FlyRewardType.Coin);
         ShowPanel(AutoCollect, FlyRewardType.AutoCollect);
         ShowPanel(Boost, FlyRewardType.Boost);
@@ -56,6 +61,12 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
         if (currentType != type || panel.transform.Find("lb_money")?.gameObject.GetComponent<Text>() is not { } label)
             return;
         // The same figure as last time keeps its text: showing the offer again builds nothing.
+        // A buff's seconds are a text of the language table, so a change of language writes them again.
+        if (moneyLanguage != LanguageChoice.Current)
+        {
+            moneyLanguage = LanguageChoice.Current;
+            shownMoney.Clear();
+        }
         var value = MoneyValue(type);
         if (shownMoney.TryGetValue(type, out var shown) && shown.Equals(value))
             return;
@@ -64,6 +75,7 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     }
 
     readonly Dictionary<FlyRewardType, double> shownMoney = [];
+    GameLanguage moneyLanguage;
 
     static double MoneyValue(FlyRewardType type)
     {
@@ -86,11 +98,12 @@ public class UIFlyReward : BaseUI, IWindow<FlyRewardType>
     /// <summary>The advert button asks for the advert of the kind offered.</summary>
     public override void OnClick(string name)
     {
-        if (name != "btnAD" || offer == null || offer.paid)
+        if (name != "btnAD" || uiCanvas == null || !uiCanvas.isShow || offer is { paid: true })
             return;
         var advert = AdvertFor(currentType);
         if (advert == null)
             return;
+        offer ??= new Offer(currentType, offeredGold);
         SoundManager.Instance.PlayerSoundName("Button");
         var asked = offer;
         AdManager.Instance.ShowRewardAd(advert.Value, () => OnAdFinish(asked), true);

@@ -57,10 +57,26 @@ public partial class LayoutView<T, K> : LogClass where K : ListView_Child<T>, ne
     /// <summary>Shows these records, replacing the ones before; row objects go back to the pool and are reused.</summary>
     public virtual void SetData(List<T> datas)
     {
+        if (RefillSameRecords(datas))
+            return;
         Clear_Items();
         Pack_Items(datas);
         if (items.Count > 0)
             Render_Item();
+    }
+
+    /// <summary>
+    /// The records given again, as many as before: every entry keeps its row object and is filled
+    /// afresh, so showing a list again hands out and takes back nothing.
+    /// </summary>
+    protected bool RefillSameRecords(List<T>? records)
+    {
+        if (records == null || !ReferenceEquals(records, datas) || records.Count != items.Count || items.Count == 0)
+            return false;
+        for (var i = 0; i < items.Count; i++)
+            items[i].data = records[i];
+        RefreshAll();
+        return true;
     }
 
     /// <summary>Fills again every row that has an object.</summary>
@@ -95,12 +111,30 @@ public partial class LayoutView<T, K> : LogClass where K : ListView_Child<T>, ne
         Cancel_Select_Item();
         foreach (var item in items)
             Recycle_Node(item);
+        // The entries are kept for the next records, so showing a list again makes none.
+        spareItems.AddRange(items);
         items.Clear();
-        datas = [];
+        datas = noRecords;
     }
 
-    /// <summary>A new entry for a record: no row, not selected.</summary>
-    protected Item<T, K> Pack_Item(T data) => new() { data = data };
+    // Entries of earlier records, and the empty list shown between two sets of records.
+    readonly List<Item<T, K>> spareItems = [];
+    readonly List<T> noRecords = [];
+
+    /// <summary>An entry for a record: no row, not selected (a spare one when there is one).</summary>
+    protected Item<T, K> Pack_Item(T data)
+    {
+        if (spareItems.Count == 0)
+            return new Item<T, K> { data = data };
+        var item = spareItems[^1];
+        spareItems.RemoveAt(spareItems.Count - 1);
+        item.data = data;
+        item.component = null;
+        item.is_Select = false;
+        item.index = 0;
+        item.position = default;
+        return item;
+    }
 
     /// <summary>
     /// Keeps the records and packs one entry per record, in order, each knowing its position so that
@@ -108,7 +142,7 @@ public partial class LayoutView<T, K> : LogClass where K : ListView_Child<T>, ne
     /// </summary>
     protected void Pack_Items(List<T> records)
     {
-        datas = records ?? [];
+        datas = records ?? noRecords;
         foreach (var data in datas)
         {
             var item = Pack_Item(data);

@@ -89,6 +89,15 @@ public partial class ListView<T, K> : LayoutView<T, K> where K : ListView_Child<
     /// <summary>Shows these records, replacing the ones before; with <paramref name="scrollToFirst"/> the list starts at its first record.</summary>
     public void SetData(List<T> datas, bool scrollToFirst)
     {
+        if (content != null && RefillSameRecords(datas))
+        {
+            if (scrollToFirst)
+            {
+                ScrollToFirst();
+                On_Scrolling(Vector2.Zero);
+            }
+            return;
+        }
         Clear_Items();
         Pack_Items(datas);
         if (content == null)

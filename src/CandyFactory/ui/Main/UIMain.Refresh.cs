@@ -19,6 +19,9 @@ public partial class UIMain
     long shownPortalWait = -2;
     int shownFactory;
 
+    // The language the factory name was written in: a switch in the settings writes it again.
+    GameLanguage shownFactoryLanguage;
+
     /// <summary>The task badge: shown with the count of task rewards waiting.</summary>
     public void RefreshTaskRedPoint() => ShowBadge(tip_Task, Task.TaskManager.Instance.GetCanGetRewardCount(), ref shownTaskCount);
 
@@ -81,7 +84,7 @@ public partial class UIMain
 
     void ShowPortalWait(long seconds)
     {
-        if (lb_portalWait == null || seconds == shownPortalWait)
+        if (lb_portalWait == null || (seconds == shownPortalWait && LanguageChoice.Current == shownFactoryLanguage))
             return;
         shownPortalWait = seconds;
         lb_portalWait.gameObject.SetActive(seconds >= 0);
@@ -111,9 +114,10 @@ public partial class UIMain
     void RefreshFactoryName()
     {
         var id = WorldManager.Instance.WatchWorldInfo?.WorldID ?? 0;
-        if (lb_factory == null || id == shownFactory)
+        if (lb_factory == null || (id == shownFactory && LanguageChoice.Current == shownFactoryLanguage))
             return;
         shownFactory = id;
+        shownFactoryLanguage = LanguageChoice.Current;
         lb_factory.text = FactoryName(id);
     }
 
