@@ -32,7 +32,7 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
     public static TheoryData<string> Windows =>
     [
         "UIFlyReward", "UIGift", "UIRandomGift", "UINew", "UIStore", "UITask", "UIAchievement",
-        "UIAchievementComponent", "UIResetWorkShop", "UISetting", "UIMessage", "UILock",
+        "UIAchievementComponent", "UIResetWorkShop", "UISetting", "UIMessage", "UILock", "UIStatistics",
     ];
 
     [Theory]

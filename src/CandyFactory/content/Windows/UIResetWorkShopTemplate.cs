@@ -22,6 +22,8 @@ public static class UIResetWorkShopTemplate
         var profit = WindowWidgets.Label(panel, "txtProfit", "", 40, RewardWindowWidgets.GoldText, new Vector2(520f, 60f), new Vector2(0f, -25f));
         RewardWindowWidgets.Translated(panel, "lb_hint", "UIResetWorkShop_Hint", 24, WindowWidgets.Cocoa, new Vector2(480f, 64f), new Vector2(0f, -86f));
         var ad = RewardWindowWidgets.Button(panel, "btnAD", "UIResetWorkShop_Watch", WindowWidgets.Grape, new Vector2(340f, 100f), new Vector2(20f, -190f), 36);
+        // The next stage sets the workshop back to level 1: no key takes that step for the player.
+        ad.gameObject.AddComponent<PointerOnlyButton>();
         WindowWidgets.Picture(ad.transform, "play", new Vector2(50f, 50f), new Vector2(-130f, 0f), Color.white, 0f, PicturePaths.Play);
 
         var window = RewardWindowWidgets.Popup<UIResetWorkShop>(root);

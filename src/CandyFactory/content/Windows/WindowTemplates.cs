@@ -25,8 +25,7 @@ public static class WindowTemplates
         Templates.Register(UITask.TemplatePath, UITaskTemplate.Build);
         UIAchievementTemplate.Register();
         Templates.Register(UIAchievementComponent.TemplatePath, UIAchievementComponentTemplate.Build);
-        // The next stage sets the workshop back to level 1: no key takes that step for the player.
-        Templates.Register(UIResetWorkShop.TemplatePath, static () => PointerOnly(UIResetWorkShopTemplate.Build(), "btnAD"));
+        Templates.Register(UIResetWorkShop.TemplatePath, UIResetWorkShopTemplate.Build);
         Templates.Register(UIUpgradeChildTemplate.Path, UIUpgradeChildTemplate.Build);
         Templates.Register(UIUpgrade.TemplatePath, UIUpgradeTemplate.Build);
         Templates.Register(UIOffline.TemplatePath, UIOfflineTemplate.Build);
@@ -36,16 +35,5 @@ public static class WindowTemplates
         Templates.Register(UIImportSave.TemplatePath, UIImportSaveTemplate.Build);
         Templates.Register(UIRating.TemplatePath, UIRatingTemplate.Build);
         Templates.Register(UISaveDamaged.TemplatePath, UISaveDamagedTemplate.Build);
-    }
-
-    /// <summary>Marks the window's button of that name as one the keyboard never presses.</summary>
-    static Engine.Scene.GameObject PointerOnly(Engine.Scene.GameObject window, string buttonName)
-    {
-        foreach (var button in window.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true))
-        {
-            if (button.gameObject.name == buttonName)
-                button.gameObject.AddComponent<PointerOnlyButton>();
-        }
-        return window;
     }
 }

@@ -43,8 +43,10 @@ public class NumberEndWatch : Singleton<NumberEndWatch>
     public static (int Factories, int Resets) Achieved()
     {
         var resets = 0;
-        foreach (var world in WorldManager.Instance.WorldList)
-            resets += world.ResetCount;
+        // Indexed: the list is a read-only view, whose enumerator would be made at every call.
+        var worlds = WorldManager.Instance.WorldList;
+        for (var i = 0; i < worlds.Count; i++)
+            resets += worlds[i].ResetCount;
         return (WorldManager.Instance.GetUnlockWorldCount(), resets);
     }
 }

@@ -1,17 +1,22 @@
 using Research;
 
-/// <summary>The figures the models already hold, added up over every factory.</summary>
+/// <summary>
+/// The figures the models already hold, added up over every factory. Indexed loops: the lists
+/// are read-only views, whose enumerators would be made anew at every showing.
+/// </summary>
 public static class StatisticsFigures
 {
     /// <summary>Unlocked workshops of every factory.</summary>
     public static int WorkshopsUnlocked()
     {
         var count = 0;
-        foreach (var world in WorldManager.Instance.WorldList)
+        var worlds = WorldManager.Instance.WorldList;
+        for (var w = 0; w < worlds.Count; w++)
         {
-            foreach (var plant in world.PlantList)
+            var plants = worlds[w].PlantList;
+            for (var p = 0; p < plants.Count; p++)
             {
-                if (plant.IsUnlock)
+                if (plants[p].IsUnlock)
                     count++;
             }
         }
@@ -22,12 +27,15 @@ public static class StatisticsFigures
     public static int ResearchLevels()
     {
         var levels = 0;
-        foreach (var research in ResearchManager.Instance.ResearchList)
-            levels += research.Level;
-        foreach (var world in WorldManager.Instance.WorldList)
+        var global = ResearchManager.Instance.ResearchList;
+        for (var i = 0; i < global.Count; i++)
+            levels += global[i].Level;
+        var worlds = WorldManager.Instance.WorldList;
+        for (var w = 0; w < worlds.Count; w++)
         {
-            foreach (var research in world.researchManager.GetResearchWorldInfos())
-                levels += research.Level;
+            var own = worlds[w].researchManager.GetResearchWorldInfos();
+            for (var i = 0; i < own.Count; i++)
+                levels += own[i].Level;
         }
         return levels;
     }
@@ -36,11 +44,13 @@ public static class StatisticsFigures
     public static int AchievementsDone()
     {
         var count = 0;
-        foreach (var world in WorldManager.Instance.WorldList)
+        var worlds = WorldManager.Instance.WorldList;
+        for (var w = 0; w < worlds.Count; w++)
         {
-            foreach (var achievement in world.achievementMgr.AchievementIDList)
+            var achievements = worlds[w].achievementMgr.AchievementIDList;
+            for (var i = 0; i < achievements.Count; i++)
             {
-                if (achievement.IsGetReward)
+                if (achievements[i].IsGetReward)
                     count++;
             }
         }
