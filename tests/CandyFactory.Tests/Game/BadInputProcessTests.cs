@@ -1,3 +1,4 @@
+using System.Globalization;
 using CandyFactory.Desktop;
 using Engine.Runtime;
 using Microsoft.Data.Sqlite;
@@ -135,6 +136,26 @@ public sealed class BadInputProcessTests : IDisposable
         var (again, _, againError) = await GameProcess.RunAsync(Play(disk.Folder));
         Assert.Equal(0, again);
         Assert.DoesNotContain("will not be saved", againError);
+        PlayerSave.AssertKept(disk.Folder);
+    }
+
+    [SmallDiskFact]
+    public async System.Threading.Tasks.Task A_disk_that_fills_up_while_playing_keeps_the_progress_in_memory_and_writes_it_once_there_is_room()
+    {
+        using var disk = SmallDisk.Mount(4096);
+        await PlayerSave.CreateAsync(disk.Folder);
+        using var game = RunningGame.Start(["--headless", "--data-dir", disk.Folder]);
+        Assert.True(game.KeepsRunningFor(TimeSpan.FromSeconds(3)), game.Error);
+
+        disk.Fill();
+        Assert.True(game.WaitFor("failed (database or disk is full)", TimeSpan.FromSeconds(30)), game.Error);
+        var whileFull = PlayerSave.Rows(disk.Folder)["SaveLastLoginTime"];
+        disk.Free();
+        Assert.True(game.WaitFor("works again", TimeSpan.FromSeconds(30)), game.Error);
+        Assert.True(game.KeepsRunningFor(TimeSpan.FromSeconds(3)), game.Error);
+
+        // The last-seen moment, refreshed every 2 s, is written again, and the player's values are all there.
+        Assert.True(long.Parse(PlayerSave.Rows(disk.Folder)["SaveLastLoginTime"], CultureInfo.InvariantCulture) > long.Parse(whileFull, CultureInfo.InvariantCulture));
         PlayerSave.AssertKept(disk.Folder);
     }
 
