@@ -90,6 +90,9 @@ public sealed class BadInputProcessTests : IDisposable
     [InlineData("--data-dir --verbose", "--data-dir")]
     [InlineData("--ads sometimes", "--ads")]
     [InlineData("--debug-factory 0", "--debug-factory")]
+    [InlineData("--open nowhere", "--open needs one of: upgrades, spin, store")]
+    [InlineData("--report-every 0", "--report-every")]
+    [InlineData("--gallery --open store", "--open and --report-every go with the game")]
     public async System.Threading.Tasks.Task A_wrong_flag_prints_what_is_wrong_and_the_usage_exits_with_code_2_and_leaves_the_save_alone(string commandLine, string named)
     {
         await PlayerSave.CreateAsync(folder);
