@@ -4,13 +4,17 @@
 # size, the heap, the scene's objects and the pools' objects every ten minutes of game time.
 #   scripts/soak.sh [HOURS]            headless (8 hours of game time take about 15 minutes)
 #   scripts/soak.sh --window MINUTES   in the window (under Xvfb without a display), in real time
+#   scripts/soak.sh --check LOG        only judge the lines of an earlier run
 # It fails when the pools or the scene grew after the first hour, or the resident size ended more
 # than 20% above its size at the end of the first hour. The lines are also kept in soak.log.
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 log="${SOAK_LOG:-$root/soak.log}"
 busiest=(--debug-factory 5 --debug-levels 25,25,25,25,25,25 --debug-speed)
-if [ "${1:-}" = "--window" ]; then
+if [ "${1:-}" = "--check" ]; then
+  log="$2"
+  warm="${SOAK_WARM:-3600}"
+elif [ "${1:-}" = "--window" ]; then
   minutes="${2:-30}"
   frames=$((minutes * 60 * 60))
   "$root/play" "${busiest[@]}" --frames "$frames" --report-every 60 | tee "$log"
@@ -27,13 +31,14 @@ awk -v warm="$warm" '
     t = substr($2, 3) + 0
     for (i = 3; i <= NF; i++) { split($i, kv, "="); v[kv[1]] = kv[2] }
     rss = v["rss"] + 0; objects = v["objects"] + 0; pooled = v["pooled"] + 0
-    if (!started && t > 0) { startRss = rss; started = 1 }
+    if (t == 0) zeroRss = rss
+    if (!started && t > 0) { startRss = rss; startT = t; started = 1 }
     if (!ref && t >= warm) { refRss = rss; refObjects = objects; refPooled = pooled; ref = 1 }
-    endRss = rss; endObjects = objects; endPooled = pooled
+    endRss = rss; endObjects = objects; endPooled = pooled; endT = t
   }
   END {
     if (!ref) { print "soak: the run ended before the warm-up was over"; exit 1 }
-    printf "soak: resident size %.1f MiB at the start, %.1f MiB after the warm-up, %.1f MiB at the end\n", startRss, refRss, endRss
+    printf "soak: resident size %.1f MiB before the first frame, %.1f MiB at %d s (the factory running), %.1f MiB after the warm-up (%d s), %.1f MiB at the end (%d s)\n", zeroRss, startRss, startT, refRss, warm, endRss, endT
     printf "soak: scene objects %d -> %d, pooled objects %d -> %d\n", refObjects, endObjects, refPooled, endPooled
     bad = 0
     if (endPooled > refPooled) { print "soak: FAILED: the pools grew after the warm-up"; bad = 1 }

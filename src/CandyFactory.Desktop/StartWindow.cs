@@ -19,11 +19,15 @@ public class StartWindow : BaseMonBehaviour
     public string path = "";
 
     bool opened;
+    int battleFrames;
 
     /// <inheritdoc />
     protected override void Update()
     {
         if (opened || GameStateMgr.Instance.CurState != GameState.Battle)
+            return;
+        // A few frames into Battle: a debug start has opened its factory, so the window shows its figures.
+        if (++battleFrames < 10)
             return;
         opened = true;
         UI.Instance.ShowFormByPath(path);
