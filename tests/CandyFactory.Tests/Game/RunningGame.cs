@@ -27,7 +27,7 @@ sealed class RunningGame : IDisposable
     /// <summary>Starts the built executable with the arguments and no display.</summary>
     public static RunningGame Start(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(GameProcess.DotnetHost()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(GameProcess.BuiltFolder, "CandyFactory.Desktop.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
