@@ -5,8 +5,9 @@
 #   scripts/soak.sh [HOURS]            headless (8 hours of game time take about 15 minutes)
 #   scripts/soak.sh --window MINUTES   in the window (under Xvfb without a display), in real time
 #   scripts/soak.sh --check LOG        only judge the lines of an earlier run
-# It fails when the pools or the scene grew after the first hour, or the resident size ended more
-# than 20% above its size at the end of the first hour. The lines are also kept in soak.log.
+# It fails when the pools or the scene grew after the first hour (the window: five minutes) by more
+# than a twentieth (a pool grows to the busiest moment it met, a leak without end), or the resident
+# size ended more than 20% above its size then. The lines are also kept in soak.log.
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 log="${SOAK_LOG:-$root/soak.log}"
@@ -41,9 +42,9 @@ awk -v warm="$warm" '
     printf "soak: resident size %.1f MiB before the first frame, %.1f MiB at %d s (the factory running), %.1f MiB after the warm-up (%d s), %.1f MiB at the end (%d s)\n", zeroRss, startRss, startT, refRss, warm, endRss, endT
     printf "soak: scene objects %d -> %d, pooled objects %d -> %d\n", refObjects, endObjects, refPooled, endPooled
     bad = 0
-    if (endPooled > refPooled) { print "soak: FAILED: the pools grew after the warm-up"; bad = 1 }
-    if (endObjects > refObjects) { print "soak: FAILED: the scene grew after the warm-up"; bad = 1 }
+    if (endPooled > refPooled * 1.05 + 2) { print "soak: FAILED: the pools grew after the warm-up"; bad = 1 }
+    if (endObjects > refObjects * 1.05 + 20) { print "soak: FAILED: the scene grew after the warm-up"; bad = 1 }
     if (endRss > refRss * 1.2) { print "soak: FAILED: the resident size grew more than 20%"; bad = 1 }
-    if (!bad) print "soak: flat"
+    if (!bad) print "soak: flat after the warm-up"
     exit bad
   }' "$log"
