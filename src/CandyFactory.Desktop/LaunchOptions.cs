@@ -27,6 +27,10 @@ public sealed class LaunchOptions
         "  --debug-factory N   open factory N on a throw-away save (never the player's), for pictures\n" +
         "  --debug-levels L,.. with --debug-factory: the levels of its first workshops (default 1)\n" +
         "  --debug-speed       with --debug-factory: the Speed buff runs\n" +
+        "  --open WINDOW       open a window once the factory is on screen: upgrades, spin, store,\n" +
+        "                      tasks, achievements, settings or statistics (for pictures)\n" +
+        "  --report-every S    print the resident size, the heap, the scene's objects and the pools'\n" +
+        "                      every S seconds of game time (for long runs)\n" +
         "  --help              show this text";
 
     /// <summary>Run without a window.</summary>
@@ -82,6 +86,12 @@ public sealed class LaunchOptions
 
     /// <summary>Whether the debug start runs the Speed buff.</summary>
     public bool DebugSpeed { get; private set; }
+
+    /// <summary>The template path of the window to open at start (--open), if any.</summary>
+    public string? OpenWindow { get; private set; }
+
+    /// <summary>Seconds of game time between two soak lines (--report-every); null prints none.</summary>
+    public double? ReportEvery { get; private set; }
 
     /// <summary>Parses the arguments; on a fault returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -149,6 +159,18 @@ public sealed class LaunchOptions
                 case "--debug-speed":
                     options.DebugSpeed = true;
                     break;
+                case "--open":
+                    if (value == null || !StartWindow.Paths.TryGetValue(value, out var windowPath))
+                        return Fail("--open needs one of: " + string.Join(", ", StartWindow.Paths.Keys), out error);
+                    options.OpenWindow = windowPath;
+                    i++;
+                    break;
+                case "--report-every":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var period) || !(period >= 1) || period > 86400)
+                        return Fail("--report-every needs a number of seconds from 1 to 86400", out error);
+                    options.ReportEvery = period;
+                    i++;
+                    break;
                 case "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
@@ -182,12 +204,14 @@ public sealed class LaunchOptions
             return Fail("--showcase, --gallery, --lab and --screenshot need a window, not --headless", out error);
         if (options.DebugFactory == null && (options.DebugSpeed || args.Contains("--debug-levels")))
             return Fail("--debug-levels and --debug-speed only go with --debug-factory", out error);
+        if ((options.OpenWindow != null || options.ReportEvery != null) && (options.Showcase || options.Gallery || options.Lab || options.SimulateHours != null))
+            return Fail("--open and --report-every go with the game, not with --showcase, --gallery, --lab or --simulate", out error);
         if (options.DebugFactory != null && options.DataDir != null)
             return Fail("--debug-factory always plays on a throw-away save; leave out --data-dir", out error);
         return options;
     }
 
-    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels";
+    static bool TakesValue(string arg) => arg is "--frames" or "--open" or "--report-every" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels";
 
     static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
 
@@ -196,6 +220,8 @@ public sealed class LaunchOptions
         "--frames" => "a number of frames",
         "--simulate" => "a number of hours",
         "--ads" => "a mode",
+        "--open" => "a window",
+        "--report-every" => "a number of seconds",
         "--data-dir" => "a folder",
         _ => "a file",
     };

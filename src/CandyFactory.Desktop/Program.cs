@@ -67,6 +67,8 @@ public static class Program
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
         DesktopServices.Configure(options);
         var code = options.Headless ? await RunHeadless(session, options) : await RunInWindow(session, options);
+        if (options.ReportEvery != null)
+            Console.WriteLine(PoolCensus.Take().Line(Engine.Time.GameTime.RealtimeSinceStartup) + " (end)");
         // A run of a few frames may end before the tables were due: they are checked all the same.
         GameStateMgr.Instance.CheckStartAtExit();
         if (GameStateMgr.Instance.StartFailure is string failure)
@@ -115,8 +117,18 @@ public static class Program
 
     static void AddDebugStart(LaunchOptions options)
     {
+        if (options.ReportEvery is double period)
+        {
+            var report = new Engine.Scene.GameObject("SoakReport");
+            Engine.Scene.GameObject.DontDestroyOnLoad(report);
+            report.AddComponent<SoakReport>().periodSeconds = period;
+        }
+        if (options.OpenWindow is string window)
+            new Engine.Scene.GameObject("StartWindow").AddComponent<StartWindow>().path = window;
         if (options.DebugFactory is not int factory)
             return;
+        // Opening the factories would ask the rating question, which a throw-away save never needs.
+        SystemManager.Instance.isRatingAnswered.SetValue(true);
         var start = new Engine.Scene.GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
         start.factoryNumber = factory;
         start.levels = options.DebugLevels;

@@ -59,14 +59,16 @@ public static partial class ComTool
     }
 
     /// <summary>
-    /// Whether the local calendar date of a stored moment (ticks; 0 means the earliest moment)
-    /// differs from today's. A tick count outside the calendar counts as a different day.
+    /// Whether today's local calendar date lies after that of a stored moment (ticks; 0 means the
+    /// earliest moment). A stored day later than today means the clock was set back: that day's
+    /// reset was already given, so it is not given again. A tick count outside the calendar counts
+    /// as a different day.
     /// </summary>
     public static bool IsNeedReset(long lastResetDateTick)
     {
         if (lastResetDateTick < DateTime.MinValue.Ticks || lastResetDateTick > DateTime.MaxValue.Ticks)
             return true;
-        return new DateTime(lastResetDateTick).Date != WallClock.Now.Date;
+        return new DateTime(lastResetDateTick).Date < WallClock.Now.Date;
     }
 
     // The rotation taking +z to d and +y as close to the world up as d allows.

@@ -94,9 +94,10 @@ public sealed class ComToolTests : CoreState
     [InlineData("2026-03-10 00:00:00", false)]
     [InlineData("2026-03-10 23:59:59", false)]
     [InlineData("2026-03-09 23:59:59", true)]
-    [InlineData("2026-03-11 00:00:01", true)]
+    // A reset stamped tomorrow: the clock was set back after it, and the day's reset was given.
+    [InlineData("2026-03-11 00:00:01", false)]
     [InlineData("2025-03-10 09:00:00", true)]
-    public void ResetIsNeededWhenTheDateDiffersFromToday(string moment, bool expected)
+    public void ResetIsNeededWhenTheStoredDateIsBeforeToday(string moment, bool expected)
     {
         WallClock.Use(new ManualWallClock(new DateTime(2026, 3, 10, 9, 0, 0)));
         var ticks = DateTime.Parse(moment, System.Globalization.CultureInfo.InvariantCulture).Ticks;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CandyFactory.Desktop;
 
 namespace CandyFactory.Tests.Game;
@@ -39,21 +38,7 @@ public sealed class ExecutableProcessTests : IDisposable
 
     static async Task<(int Code, string Error)> RunAsync(string[] args)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CandyFactory.Desktop.dll"));
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        // No display of any kind, whatever the test run has.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(start)!;
-        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        var error = process.StandardError.ReadToEndAsync(cancel.Token);
-        var output = process.StandardOutput.ReadToEndAsync(cancel.Token);
-        await process.WaitForExitAsync(cancel.Token);
-        await output;
-        return (process.ExitCode, await error);
+        var (code, _, error) = await GameProcess.RunAsync(args);
+        return (code, error);
     }
-
-    static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }
