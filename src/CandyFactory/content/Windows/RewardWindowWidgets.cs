@@ -5,7 +5,7 @@ using Engine.UI;
 
 /// <summary>
 /// What the reward and shop windows are made of beyond <see cref="WindowWidgets"/>: a panel with a
-/// title ribbon, texts that read the language table, a grey close button, a progress bar and an
+/// title ribbon, texts that read the language table, the round close button, a progress bar and an
 /// amount with its currency icon.
 /// </summary>
 public static class RewardWindowWidgets
@@ -49,10 +49,8 @@ public static class RewardWindowWidgets
     /// <summary>The grey round close button at a panel's top right corner.</summary>
     public static Button CloseButton(Transform panel, Vector2 panelSize)
     {
-        var position = new Vector2(panelSize.X * 0.5f - 34f, panelSize.Y * 0.5f - 34f);
-        var button = WindowWidgets.RoundButton(panel, "btnClose", "", WindowWidgets.Slate, new Vector2(84f, 84f), position);
-        WindowWidgets.Picture(button.transform, "icon", new Vector2(44f, 44f), Vector2.Zero, Color.white, 0f, PicturePaths.Close);
-        return button;
+        // The same round red "x" as every other window, on the panel's top-right corner.
+        return LocalizedLabels.CloseButton(panel, new Vector2(panelSize.X * 0.5f - 34f, panelSize.Y * 0.5f - 34f));
     }
 
     /// <summary>A rounded progress bar; returns its fill, filled from the left by its fill amount.</summary>

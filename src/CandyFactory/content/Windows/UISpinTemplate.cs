@@ -22,7 +22,7 @@ public static class UISpinTemplate
     public static GameObject Build()
     {
         var root = WindowWidgets.WindowRoot("UISpin");
-        var panel = WindowWidgets.Panel(root.transform, "panel", new Vector2(680f, 1040f), new Vector2(0f, -10f), WindowWidgets.Cream, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), 32f).transform;
+        var panel = WindowWidgets.Panel(root.transform, "panel", new Vector2(680f, 1040f), new Vector2(0f, -40f), WindowWidgets.Cream, WindowWidgets.Shade(WindowWidgets.Grape, 0.8f), 32f).transform;
         LocalizedLabels.Ribbon(panel, "UISpin_Title", WindowWidgets.Grape, 520f, 500f);
         var close = LocalizedLabels.CloseButton(panel, new Vector2(308f, 500f));
         LocalizedLabels.Label(panel, "lb_desc", "UISpin_Desc", 26, WindowWidgets.Cocoa, new Vector2(600f, 50f), new Vector2(0f, 410f));

@@ -5,7 +5,7 @@ using Engine.UI;
 
 /// <summary>
 /// The store: a tall cream panel on a lemon ribbon, the gold offers stacked under their heading,
-/// the boost offers under theirs, a green price button on every row and a grey close button.
+/// the boost offers under theirs, a green price button on every row and the round close button.
 /// </summary>
 public static class UIStoreTemplate
 {
