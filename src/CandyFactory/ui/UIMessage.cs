@@ -36,6 +36,10 @@ public class UIMessage : BaseUI, IWindow<string>
             ErrLog("没有消息内容");
         else
             message = args[0] as string ?? "";
+        // A message that is a key of the language table (the wallet's "Not much cash") is shown
+        // in the player's language; any other text is shown as given.
+        if (message.Length > 0 && UIText.TryGet(message, out var translated))
+            message = translated;
         if (lb_message != null)
             lb_message.text = message;
         if (playAnimation.IsActive())
