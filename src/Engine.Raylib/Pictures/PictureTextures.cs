@@ -92,13 +92,13 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
     {
         texture = default;
         var path = description.Path;
-        if (painted.Rgba == null)
+        if (!painted.IsPainted)
         {
             unknown.Add(path);
             EngineLog.Error("The picture \"" + path + "\" could not be painted: " + painted.Fault);
             return false;
         }
-        texture = Upload(painted.Rgba, painted.Width, painted.Height);
+        texture = Upload(painted.Image);
         if (texture.Id == 0)
         {
             unknown.Add(path);
@@ -110,25 +110,14 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
         return true;
     }
 
-    static unsafe Texture2D Upload(byte[] rgba, int width, int height)
+    // Uploads every level and frees the image. Pictures are mostly drawn smaller than painted:
+    // the mipmaps keep them smooth rather than grainy.
+    static Texture2D Upload(Raylib_cs.Image image)
     {
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = RL.LoadTextureFromImage(image);
-        }
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
         if (texture.Id == 0)
             return texture;
-        // Pictures are mostly drawn smaller than painted: mipmaps keep them smooth rather than grainy.
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
