@@ -36,6 +36,15 @@ public class LocalSave : Singleton<LocalSave>
     /// <summary>Stores a string under the key.</summary>
     public static void SetString(string key, string value) => PlayerPrefs.SetString(key, value);
 
+    /// <summary>Stores the text of a double (<see cref="DoubleText"/>), made only when it is read or written to the file.</summary>
+    public static void SetNumberText(string key, double value) => PlayerPrefs.SetNumberText(key, value);
+
+    /// <summary>Stores the decimal text of a 64-bit integer, made only when it is read or written to the file.</summary>
+    public static void SetNumberText(string key, long value) => PlayerPrefs.SetNumberText(key, value);
+
+    /// <summary>Stores the text of a source, asked for only when it is read or written to the file.</summary>
+    public static void SetText(string key, IPreferenceText source) => PlayerPrefs.SetText(key, source);
+
     /// <summary>The int under the key, or the default.</summary>
     public static int GetInt(string key, int defaultValue) => PlayerPrefs.GetInt(key, defaultValue);
 

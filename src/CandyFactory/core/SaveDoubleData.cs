@@ -35,7 +35,7 @@ public class SaveDoubleData : SaveData<double>
     }
 
     /// <inheritdoc />
-    public override void SetLocalValue() => LocalSave.SetString(saveKey, DoubleText.ToText(data));
+    public override void SetLocalValue() => LocalSave.SetNumberText(saveKey, data);
 
     /// <inheritdoc />
     protected override double GetLocalValue(double defaultValue)

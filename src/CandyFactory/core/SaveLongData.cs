@@ -42,7 +42,7 @@ public class SaveLongData : SaveData<long>
     public static SaveLongData Moment(string key, long defaultValue) => new(key, defaultValue, MomentMinimum, MomentMaximum);
 
     /// <inheritdoc />
-    public override void SetLocalValue() => LocalSave.SetString(saveKey, data.ToString(CultureInfo.InvariantCulture));
+    public override void SetLocalValue() => LocalSave.SetNumberText(saveKey, data);
 
     /// <inheritdoc />
     protected override long GetLocalValue(long defaultValue)

@@ -58,8 +58,18 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
     /// <summary>Paints and uploads every registered picture now (a loading screen's work), rather than on first use.</summary>
     public void PaintAll()
     {
-        foreach (var path in PictureLibrary.Paths.ToList())
-            TryGet(path, out _, out _);
+        var waiting = new List<PictureDescription>();
+        foreach (var path in PictureLibrary.Paths)
+        {
+            if (!textures.ContainsKey(path) && !unknown.Contains(path) && PictureLibrary.TryGet(path, out var description))
+                waiting.Add(description);
+        }
+        // Painting is pure work on the processor and each picture has its own buffer, so the
+        // pictures are painted side by side on every core; only the uploads need the window's thread.
+        var painted = new PaintedPicture[waiting.Count];
+        Parallel.For(0, waiting.Count, i => painted[i] = PaintedPicture.Of(waiting[i], Scale));
+        for (var i = 0; i < painted.Length; i++)
+            Keep(waiting[i], painted[i]);
     }
 
     bool TryPaint(string path, out Texture2D texture)
@@ -73,14 +83,22 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
             EngineLog.Warning("No picture is painted for the sprite \"" + path + "\": it is drawn as a flat shape.");
             return false;
         }
-        var pixels = PictureLibrary.Paint(description, Scale);
-        if (pixels == null)
+        return Keep(description, PaintedPicture.Of(description, Scale), out texture);
+    }
+
+    bool Keep(PictureDescription description, PaintedPicture painted) => Keep(description, painted, out _);
+
+    bool Keep(PictureDescription description, PaintedPicture painted, out Texture2D texture)
+    {
+        texture = default;
+        var path = description.Path;
+        if (!painted.IsPainted)
         {
-            // The library has said why.
             unknown.Add(path);
+            EngineLog.Error("The picture \"" + path + "\" could not be painted: " + painted.Fault);
             return false;
         }
-        texture = Upload(pixels);
+        texture = Upload(painted.Image);
         if (texture.Id == 0)
         {
             unknown.Add(path);
@@ -92,26 +110,14 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
         return true;
     }
 
-    static unsafe Texture2D Upload(PixelBuffer pixels)
+    // Uploads every level and frees the image. Pictures are mostly drawn smaller than painted:
+    // the mipmaps keep them smooth rather than grainy.
+    static Texture2D Upload(Raylib_cs.Image image)
     {
-        var rgba = pixels.ToRgba();
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = RL.LoadTextureFromImage(image);
-        }
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
         if (texture.Id == 0)
             return texture;
-        // Pictures are mostly drawn smaller than painted: mipmaps keep them smooth rather than grainy.
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

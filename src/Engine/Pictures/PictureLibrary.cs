@@ -76,19 +76,32 @@ public static class PictureLibrary
     /// <summary>Paints a description at <paramref name="scale"/> pixels per design unit; null when it fails.</summary>
     public static PixelBuffer? Paint(PictureDescription description, float scale = 1f)
     {
+        var buffer = TryPaint(description, scale, out var fault);
+        if (buffer == null)
+            EngineLog.Error("The picture \"" + description.Path + "\" could not be painted: " + fault);
+        return buffer;
+    }
+
+    /// <summary>
+    /// Paints a description like <see cref="Paint(PictureDescription, float)"/> but logs nothing:
+    /// null with the reason when it fails. Safe on any thread, one description per call.
+    /// </summary>
+    public static PixelBuffer? TryPaint(PictureDescription description, float scale, out string? fault)
+    {
         ArgumentNullException.ThrowIfNull(description);
         if (!(scale > 0f) || !float.IsFinite(scale))
             scale = 1f;
         var width = Math.Max(1, (int)MathF.Round(description.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(description.Height * scale));
         var buffer = new PixelBuffer(width, height);
+        fault = null;
         try
         {
             description.Paint(new PictureCanvas(buffer, scale));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            EngineLog.Error("The picture \"" + description.Path + "\" could not be painted: " + e.Message);
+            fault = e.Message;
             return null;
         }
         return buffer;

@@ -142,8 +142,11 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in transform.children)
+        // Indexed: a foreach over the read-only list would box its enumerator on every call.
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!includeInactive && !child.gameObject.activeSelf)
                 continue;
             var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
@@ -171,8 +174,10 @@ public sealed class GameObject
             if (!c.destroyed && c is T t)
                 into.Add(t);
         }
-        foreach (var child in transform.children)
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (includeInactive || child.gameObject.activeSelf)
                 child.gameObject.CollectInChildren(into, includeInactive);
         }

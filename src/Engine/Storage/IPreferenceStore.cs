@@ -28,6 +28,22 @@ public interface IPreferenceStore
     /// <summary>Stores a string under the key, replacing any value of any kind.</summary>
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Stores the <see cref="NumberText"/> form of a double under the key as a string, replacing any
+    /// value of any kind. The text is made when it is read or written to a file, not here.
+    /// </summary>
+    void SetNumberText(string key, double value);
+
+    /// <summary>Stores the decimal text of a 64-bit integer under the key as a string, made when it is read or written.</summary>
+    void SetNumberText(string key, long value);
+
+    /// <summary>
+    /// Stores the text of a source under the key as a string, replacing any value of any kind; the
+    /// source is asked for its text when the key is read or written to a file. Set it again after
+    /// each change, so the change is written.
+    /// </summary>
+    void SetText(string key, IPreferenceText source);
+
     /// <summary>Removes the key.</summary>
     void DeleteKey(string key);
 

@@ -38,7 +38,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.StringValue ?? defaultValue : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
 
     /// <inheritdoc />
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
@@ -48,6 +48,15 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc />
     public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value ?? string.Empty));
+
+    /// <inheritdoc />
+    public void SetNumberText(string key, double value) => Set(key, PreferenceValue.OfNumberText(value));
+
+    /// <inheritdoc />
+    public void SetNumberText(string key, long value) => Set(key, PreferenceValue.OfNumberText(value));
+
+    /// <inheritdoc />
+    public void SetText(string key, IPreferenceText source) => Set(key, PreferenceValue.OfText(source));
 
     /// <inheritdoc />
     public void DeleteKey(string key)
@@ -83,7 +92,8 @@ public class MemoryPreferenceStore : IPreferenceStore
     void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old == value)
+        // A text source is the same object after it changed, so setting it always counts as a change.
+        if (value.TextForm != StoredTextForm.Source && values.TryGetValue(key, out var old) && old == value)
             return;
         values[key] = value;
         changedKeys.Add(key);

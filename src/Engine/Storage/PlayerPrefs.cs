@@ -38,6 +38,15 @@ public static class PlayerPrefs
     /// <inheritdoc cref="IPreferenceStore.SetString"/>
     public static void SetString(string key, string value) => store.SetString(key, value);
 
+    /// <inheritdoc cref="IPreferenceStore.SetNumberText(string, double)"/>
+    public static void SetNumberText(string key, double value) => store.SetNumberText(key, value);
+
+    /// <inheritdoc cref="IPreferenceStore.SetNumberText(string, long)"/>
+    public static void SetNumberText(string key, long value) => store.SetNumberText(key, value);
+
+    /// <inheritdoc cref="IPreferenceStore.SetText"/>
+    public static void SetText(string key, IPreferenceText source) => store.SetText(key, source);
+
     /// <inheritdoc cref="IPreferenceStore.DeleteKey"/>
     public static void DeleteKey(string key) => store.DeleteKey(key);
 

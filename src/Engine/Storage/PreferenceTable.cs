@@ -153,7 +153,7 @@ internal sealed class PreferenceTable : IPreferenceFile
             _ => DBNull.Value,
         };
         floatValue.Value = value.Kind == PreferenceKind.Float && !float.IsNaN(value.FloatValue) ? (object)(double)value.FloatValue : DBNull.Value;
-        stringValue.Value = value.Kind == PreferenceKind.String ? (object)(value.StringValue ?? string.Empty) : DBNull.Value;
+        stringValue.Value = value.Kind == PreferenceKind.String ? (object)value.Text! : DBNull.Value;
         upsert.ExecuteNonQuery();
     }
 

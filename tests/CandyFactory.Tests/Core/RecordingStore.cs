@@ -37,6 +37,24 @@ sealed class RecordingStore : IPreferenceStore
         inner.SetString(key, value);
     }
 
+    public void SetNumberText(string key, double value)
+    {
+        Count(key);
+        inner.SetNumberText(key, value);
+    }
+
+    public void SetNumberText(string key, long value)
+    {
+        Count(key);
+        inner.SetNumberText(key, value);
+    }
+
+    public void SetText(string key, IPreferenceText source)
+    {
+        Count(key);
+        inner.SetText(key, source);
+    }
+
     public void DeleteKey(string key) => inner.DeleteKey(key);
 
     public void DeleteAll() => inner.DeleteAll();

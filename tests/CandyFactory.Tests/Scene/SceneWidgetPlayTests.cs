@@ -193,6 +193,19 @@ public class SceneWidgetPlayTests : FactorySceneGame
     }
 
     [Fact]
+    public void A_click_on_a_finished_workshops_reset_button_offers_its_next_stage()
+    {
+        var scene = Open(1, [25]);
+        Run(2);
+        var sign = scene.lineList[0].plantInfoComponent!;
+        Assert.True(sign.btn_Reset!.gameObject.activeInHierarchy);
+        Click(sign.btn_Reset.transform);
+        Run(0.5);
+        Assert.True(UI.Instance.IsShown(UIResetWorkShop.TemplatePath));
+        Assert.Same(scene.lineList[0].plantInfo, UI.Instance.GetForm<UIResetWorkShop>(false)!.plantInfo);
+    }
+
+    [Fact]
     public void A_drag_on_the_floor_pans_within_the_limits_and_the_wheel_zooms_within_20_and_60()
     {
         var scene = Open(1, [1, 1, 1]);

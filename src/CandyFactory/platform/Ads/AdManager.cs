@@ -114,7 +114,14 @@ public class AdManager : SingletonMonoBehavior<AdManager>, IAdService
         }
         if (due.Count == 0)
             return;
-        pending.RemoveAll(p => p.frame < frame);
+        // An indexed sweep: a lambda over the frame would make its closure on every call, even idle ones.
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].frame >= frame)
+                pending[kept++] = pending[i];
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
         foreach (var (_, callback) in due)
         {
             // One failing handler must not cost the player the rewards queued behind it.

@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Engine.Storage;
 
 /// <summary>
 /// A bounded series of gold-per-second points, kept as a persistent text ("R" doubles joined by
 /// ';'). Full, it drops its oldest point, so it never grows past <see cref="Capacity"/>. A stored
 /// text that does not read back is logged, kept under its key + ".unreadable", and the series starts empty.
 /// </summary>
-public sealed class RateHistory : LogClass
+public sealed class RateHistory : LogClass, IPreferenceText
 {
-    readonly SaveString stored;
+    readonly string key;
     readonly List<double> points = [];
 
     /// <summary>The most points kept.</summary>
@@ -20,8 +21,8 @@ public sealed class RateHistory : LogClass
     public RateHistory(string key, int capacity)
     {
         Capacity = capacity;
-        stored = new SaveString(key, "");
-        var text = stored.Data;
+        this.key = key;
+        var text = LocalSave.GetString(key, "");
         if (text.Length == 0)
             return;
         foreach (var part in text.Split(';'))
@@ -45,6 +46,13 @@ public sealed class RateHistory : LogClass
         if (points.Count >= Capacity)
             points.RemoveAt(0);
         points.Add(double.IsFinite(rate) && rate > 0d ? rate : 0d);
+        // The store asks for the text only when it writes the file, not at every point.
+        LocalSave.SetText(key, this);
+    }
+
+    /// <summary>The stored form of the series: "R" doubles joined by ';'.</summary>
+    public string ToText()
+    {
         var text = new StringBuilder(points.Count * 12);
         for (var i = 0; i < points.Count; i++)
         {
@@ -52,7 +60,7 @@ public sealed class RateHistory : LogClass
                 text.Append(';');
             text.Append(points[i].ToString("R", CultureInfo.InvariantCulture));
         }
-        stored.SetValue(text.ToString());
+        return text.ToString();
     }
 
     /// <summary>The mean of the last <paramref name="count"/> points (fewer when there are fewer).</summary>

@@ -66,6 +66,9 @@ public class BoxComponent : BasePool
     /// <summary>The path point the box stands on.</summary>
     public Transform? SetPos;
 
+    Transform? movingTo;
+    Action? arrive;
+
     /// <summary>Time gathered towards the next accepted pack.</summary>
     public float currentTime;
 
@@ -141,13 +144,20 @@ public class BoxComponent : BasePool
     public void MoveNextPath(Transform point)
     {
         isCanGetItem = false;
-        transform.DOMove(point.position, MoveConveyTime).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            transform.rotation = point.rotation;
-            SetPos = point;
-            if (point.name.EndsWith("Gaizi", StringComparison.Ordinal))
-                gaizi?.gameObject.SetActive(true);
-        });
+        movingTo = point;
+        arrive ??= Arrive;
+        transform.DOMove(point.position, MoveConveyTime).SetEase(Ease.Linear).OnComplete(arrive);
+    }
+
+    // One callback for every move: a step comes every few seconds and must leave no garbage.
+    void Arrive()
+    {
+        if (movingTo is not { } point)
+            return;
+        transform.rotation = point.rotation;
+        SetPos = point;
+        if (point.name.EndsWith("Gaizi", StringComparison.Ordinal))
+            gaizi?.gameObject.SetActive(true);
     }
 
     /// <inheritdoc />

@@ -142,6 +142,11 @@ public partial class BasePoolComponent : BaseMonBehaviour
 
     GameObject? MakeCopy()
     {
+        // Both lists get room for every copy now, while a copy is being made anyway, so handing
+        // out and taking back never grow them in a later frame.
+        var copies = PoolList.Count + GetList.Count + 1;
+        PoolList.EnsureCapacity(copies);
+        GetList.EnsureCapacity(copies);
         GameObject? copy;
         if (copyNode != null)
         {

@@ -17,11 +17,6 @@ public class PlantInfoComponent : BaseMonBehaviour
     /// <summary>The face of a level button whose price cannot be paid: the green, desaturated.</summary>
     public static readonly Color ShortFaceColor = Color.FromHex("#A7B8AA");
 
-    /// <summary>Asked to show the reset window for a workshop; the game connects it to the window.</summary>
-    public static event Action<PlantInfo>? ResetRequested;
-
-    static PlantInfoComponent() => Engine.Runtime.ProcessState.Join(typeof(PlantInfoComponent), static () => ResetRequested = null);
-
     /// <summary>The workshop shown.</summary>
     public PlantInfo? plantInfo;
 
@@ -172,8 +167,9 @@ public class PlantInfoComponent : BaseMonBehaviour
         {
             case "btn_Reset":
                 WidgetSounds.Pressed();
+                // The next stage of the workshop, offered for an advert.
                 if (plantInfo != null)
-                    ResetRequested?.Invoke(plantInfo);
+                    UI.Instance.Show<UIResetWorkShop, PlantInfo>(plantInfo);
                 break;
             case "btn_Level":
                 if (plantInfo == null)

@@ -85,7 +85,8 @@ public partial class WorldComponent
     public void StartMove()
     {
         SetAnimationMove(true);
-        TimerManager.Instance.CreateTimer(BoxComponent.MoveConveyTime, StopBoxLine, TimerType.Once);
+        boxLineStopsIn = BoxComponent.MoveConveyTime;
+        boxLineMoving = true;
         for (var i = boxList.Count - 1; i >= 0; i--)
         {
             var moving = boxList[i];
@@ -107,7 +108,18 @@ public partial class WorldComponent
         boxList.Add(entering);
     }
 
-    void StopBoxLine() => SetAnimationMove(false);
+    // The conveyors stop once the step's time has passed, counted here rather than by a timer
+    // made for each step: a step comes every few seconds and must not leave garbage.
+    void CountDownBoxLine(float seconds)
+    {
+        if (!boxLineMoving)
+            return;
+        boxLineStopsIn -= seconds;
+        if (boxLineStopsIn >= 0f)
+            return;
+        boxLineMoving = false;
+        SetAnimationMove(false);
+    }
 
     /// <summary>Sets the camera's scroll limit and glides it to the newest unlocked workshop.</summary>
     public void ResetCameraPos()

@@ -60,6 +60,10 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
     // Whether the boxes of the current showing are placed, so a second show adds none.
     bool boxesPlaced;
 
+    // The box line's conveyors run for one step's time after each step.
+    bool boxLineMoving;
+    float boxLineStopsIn;
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -74,6 +78,13 @@ public partial class WorldComponent : FactoryComponent, IWorldNode
             if (state != null)
                 animationStateList.Add(state);
         }
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        base.Update();
+        CountDownBoxLine(Engine.Time.GameTime.DeltaTime);
     }
 
     /// <summary>Binds the scene object to its factory, its workshops, the box path and the pack paths.</summary>

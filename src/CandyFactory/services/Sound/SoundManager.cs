@@ -54,7 +54,9 @@ public class SoundManager : SingletonMonoBehavior<SoundManager>
         audioSource.volume = volume;
         audioSource.clip = audioClip;
         audioSource.playOnAwake = false;
-        Log("播放音效:" + audioClip.GetType().Name);
+        // Information lines are silent unless verbose: a sound plays nearly every frame.
+        if (Engine.Diagnostics.EngineLog.Verbose)
+            Log("播放音效:" + audioClip.GetType().Name);
         audioSource.Play();
     }
 

@@ -1,0 +1,203 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine.Raylib;
+using Engine.Raylib.Canvas;
+using Engine.Raylib.Pictures;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Time;
+using Engine.UI;
+using Raylib_cs;
+using EngineMesh = Engine.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace CandyFactory.Benchmarks.Rendering;
+
+/// <summary>
+/// Whole frames of the real game in a window at 750 x 1334 without multisampling (as ./play runs
+/// it on a virtual screen): the busiest factory (the last one, all six workshops at level 25, the
+/// Speed buff on) with the main screen and the player bar over it, against bare raylib drawing in
+/// the same window and run what the main camera sees of the same meshes at the same places (one
+/// DrawMesh each with the default material, culled as the engine culls) and one flat quad per
+/// graphic shown on the screen canvases. <see cref="EngineFrame"/> is everything a player's frame
+/// is: the game step, the contact shadow, the lit scene, particles, world and screen canvases, the
+/// present; <see cref="EngineFrameAtReducedScale"/> the same with the 3D scene drawn smaller and
+/// stretched. <see cref="EngineStepOnly"/> is the step without drawing. Both sides step the game,
+/// so the packs move alike. Run under xvfb-run without
+/// a display; with no display every case does nothing and says so once.
+/// </summary>
+[MemoryDiagnoser]
+public class FactoryFrameBenchmarks
+{
+    const float FrameSeconds = 1f / 60f;
+    const int Levels = 25;
+
+    readonly List<MeshRenderer> inView = [];
+    readonly Dictionary<EngineMesh, Raylib_cs.Mesh> bareMeshes = new(ReferenceEqualityComparer.Instance);
+    RaylibHost? host;
+    UiFont? font;
+    PictureTextures? pictures;
+    Raylib_cs.Material bareMaterial;
+    int quadCount;
+
+    /// <summary>The share of the window's width the reduced-scale case draws the 3D scene at (what a slow machine is switched to).</summary>
+    public const float ReducedScale = 0.75f;
+
+    [GlobalSetup(Targets = [nameof(BareRaylib), nameof(EngineFrame), nameof(EngineStepOnly)])]
+    public void SetUp()
+    {
+        if (!RaylibHost.CanOpenWindow())
+        {
+            Console.WriteLine("skipped: no display (run under xvfb-run)");
+            return;
+        }
+        GameSession.ResetProcessState();
+        GamePictures.RegisterAll();
+        host = new RaylibHost { PreferredHeight = 1334, Multisampling = false };
+        if (!host.Open())
+        {
+            Console.WriteLine("skipped: the window could not be opened");
+            host = null;
+            return;
+        }
+        font = UiFont.Load();
+        pictures = PictureTextures.ForWindow(Screen.height);
+        pictures.PaintAll();
+        host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
+        GameManager.CreateFirstScene();
+        for (var i = 0; i < 100 && GameStateMgr.Instance.CurState != GameState.Battle; i++)
+            host.Frame(0.05f);
+        if (GameStateMgr.Instance.CurState != GameState.Battle)
+            throw new InvalidOperationException("the start-up never reached the factory: " + GameStateMgr.Instance.StartFailure);
+        var start = new GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
+        start.factoryNumber = WorldManager.Instance.WorldList.Count;
+        start.levels = [Levels, Levels, Levels, Levels, Levels, Levels];
+        start.speedBuff = true;
+        // Past uploads, first-use compiles, the camera's glide and the lines filling with packs.
+        for (var i = 0; i < 900; i++)
+            host.Frame(FrameSeconds);
+        bareMaterial = RL.LoadMaterialDefault();
+        quadCount = CountShownGraphics();
+        Console.WriteLine($"busiest factory: {MeshRenderer.allRenderers.Count} renderers, {quadCount} graphics on screen canvases, {Screen.width}x{Screen.height}");
+    }
+
+    [GlobalSetup(Target = nameof(EngineFrameAtReducedScale))]
+    public void SetUpReducedScale()
+    {
+        SetUp();
+        if (host == null)
+            return;
+        host.RenderScale = ReducedScale;
+        for (var i = 0; i < 10; i++)
+            host.Frame(FrameSeconds);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        foreach (var mesh in bareMeshes.Values)
+            RL.UnloadMesh(mesh);
+        bareMeshes.Clear();
+        if (host != null)
+            RL.UnloadMaterial(bareMaterial);
+        font?.Dispose();
+        pictures?.Dispose();
+        host?.Dispose();
+        host = null;
+        GameSession.ResetProcessState();
+    }
+
+    /// <summary>Raylib alone: clear, one draw per renderer in view with the default material, one quad per shown graphic, present.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareRaylib()
+    {
+        if (host == null || Camera.main is not { } main)
+            return;
+        GameLoop.Step(FrameSeconds);
+        var eye = main.transform;
+        var camera = new Camera3D(eye.position, eye.position + eye.forward, eye.up, main.fieldOfView, CameraProjection.Perspective);
+        CollectInView(main);
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(236, 228, 255, 255));
+        RL.BeginMode3D(camera);
+        foreach (var renderer in inView)
+        {
+            if (Upload(renderer.mesh!) is { } gpu)
+                RL.DrawMesh(gpu, bareMaterial, Matrix4x4.Transpose(renderer.transform.localToWorldMatrix));
+        }
+        RL.EndMode3D();
+        for (var i = 0; i < quadCount; i++)
+            RL.DrawRectangle(i * 37 % Screen.width, i * 53 % Screen.height, 64, 32, new Raylib_cs.Color(255, 255, 255, 200));
+        RL.EndDrawing();
+    }
+
+    /// <summary>The game's frame: step, shadow, lit scene, particles, canvases, present.</summary>
+    [Benchmark]
+    public void EngineFrame() => host?.Frame(FrameSeconds);
+
+    /// <summary>The game's frame with the 3D scene drawn at <see cref="ReducedScale"/> of the window's width and stretched.</summary>
+    [Benchmark]
+    public void EngineFrameAtReducedScale() => host?.Frame(FrameSeconds);
+
+    /// <summary>The game's step alone, nothing drawn.</summary>
+    [Benchmark]
+    public void EngineStepOnly()
+    {
+        if (host != null)
+            GameLoop.Step(FrameSeconds);
+    }
+
+    void CollectInView(Camera camera)
+    {
+        inView.Clear();
+        var view = Frustum.FromViewProjection(camera.worldToCameraMatrix * camera.projectionMatrix);
+        var renderers = MeshRenderer.allRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (mesh == null || !renderer.gameObject.activeInHierarchy || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
+                continue;
+            var (centre, radius) = Frustum.BoundingSphere(mesh.bounds, renderer.transform.localToWorldMatrix);
+            if (view.Intersects(centre, radius))
+                inView.Add(renderer);
+        }
+    }
+
+    static int CountShownGraphics()
+    {
+        var count = 0;
+        var found = new List<Graphic>();
+        foreach (var canvas in Canvas.screenCanvases)
+        {
+            if (!canvas.isActiveAndEnabled)
+                continue;
+            found.Clear();
+            canvas.gameObject.CollectInChildren(found);
+            count += found.Count;
+        }
+        return count;
+    }
+
+    Raylib_cs.Mesh? Upload(EngineMesh mesh)
+    {
+        if (bareMeshes.TryGetValue(mesh, out var known))
+            return known;
+        if (mesh.vertexCount == 0 || mesh.vertexCount > ushort.MaxValue || mesh.triangles.Length == 0)
+            return null;
+        var gpu = new Raylib_cs.Mesh(mesh.vertexCount, mesh.triangles.Length / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocIndices();
+        mesh.vertices.CopyTo(gpu.VerticesAs<Vector3>());
+        var normals = mesh.normals.Length == mesh.vertexCount ? mesh.normals : EngineMesh.SmoothNormals(mesh.vertices, mesh.triangles);
+        normals.CopyTo(gpu.NormalsAs<Vector3>());
+        var indices = gpu.IndicesAs<ushort>();
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)mesh.triangles[i];
+        RL.UploadMesh(ref gpu, false);
+        bareMeshes[mesh] = gpu;
+        return gpu;
+    }
+}
