@@ -27,6 +27,9 @@ public sealed class LaunchOptions
         "  --debug-factory N   open factory N on a throw-away save (never the player's), for pictures\n" +
         "  --debug-levels L,.. with --debug-factory: the levels of its first workshops (default 1)\n" +
         "  --debug-speed       with --debug-factory: the Speed buff runs\n" +
+        "  --monkey MINUTES    random clicks, drags, wheel turns and keys for MINUTES in the window,\n" +
+        "                      on a throw-away save unless --data-dir; prints what it did and found\n" +
+        "  --seed N            with --monkey: the seed of its actions (default 1), so a run repeats\n" +
         "  --help              show this text";
 
     /// <summary>Run without a window.</summary>
@@ -82,6 +85,12 @@ public sealed class LaunchOptions
 
     /// <summary>Whether the debug start runs the Speed buff.</summary>
     public bool DebugSpeed { get; private set; }
+
+    /// <summary>Minutes of the monkey's random input; null plays normally.</summary>
+    public double? MonkeyMinutes { get; private set; }
+
+    /// <summary>The seed of the monkey's actions.</summary>
+    public int MonkeySeed { get; private set; } = 1;
 
     /// <summary>Parses the arguments; on a fault returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -149,6 +158,18 @@ public sealed class LaunchOptions
                 case "--debug-speed":
                     options.DebugSpeed = true;
                     break;
+                case "--monkey":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0) || minutes > 1440)
+                        return Fail("--monkey needs a number of minutes above 0 and at most 1440", out error);
+                    options.MonkeyMinutes = minutes;
+                    i++;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number from 0 to " + int.MaxValue.ToString(CultureInfo.InvariantCulture), out error);
+                    options.MonkeySeed = seed;
+                    i++;
+                    break;
                 case "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
@@ -184,10 +205,24 @@ public sealed class LaunchOptions
             return Fail("--debug-levels and --debug-speed only go with --debug-factory", out error);
         if (options.DebugFactory != null && options.DataDir != null)
             return Fail("--debug-factory always plays on a throw-away save; leave out --data-dir", out error);
+        if (MonkeyConflict(options, args) is string conflict)
+            return Fail(conflict, out error);
         return options;
     }
 
-    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels";
+    // The monkey plays the game in the window until its time is over, on nothing but the game.
+    static string? MonkeyConflict(LaunchOptions options, IReadOnlyList<string> args)
+    {
+        if (options.MonkeyMinutes == null)
+            return args.Contains("--seed") ? "--seed only goes with --monkey" : null;
+        if (options.Headless || options.Frames != null)
+            return "--monkey plays in the window until its minutes are over: leave out --headless and --frames";
+        if (options.Showcase || options.Gallery || options.Lab || options.SimulateHours != null || options.ExportSave != null || options.ImportSave != null || options.DebugFactory != null)
+            return "--monkey plays the game: it does not go with --showcase, --gallery, --lab, --simulate, --export-save, --import-save or --debug-factory";
+        return null;
+    }
+
+    static bool TakesValue(string arg) => arg is "--frames" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels" or "--monkey" or "--seed";
 
     static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
 
@@ -196,6 +231,8 @@ public sealed class LaunchOptions
         "--frames" => "a number of frames",
         "--simulate" => "a number of hours",
         "--ads" => "a mode",
+        "--monkey" => "a number of minutes",
+        "--seed" => "a number",
         "--data-dir" => "a folder",
         _ => "a file",
     };
