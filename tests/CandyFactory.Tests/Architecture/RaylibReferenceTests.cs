@@ -21,6 +21,7 @@ public sealed class RaylibReferenceTests
         "tests/RewardWindowsProbe/RewardWindowsProbe.csproj",
         "tests/CameraImageProbe/CameraImageProbe.csproj",
         "tests/FactoryProbe/FactoryProbe.csproj",
+        "tests/FirstSessionProbe/FirstSessionProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",
     ];
 
