@@ -22,6 +22,7 @@ public sealed class RaylibReferenceTests
         "tests/CameraImageProbe/CameraImageProbe.csproj",
         "tests/FactoryProbe/FactoryProbe.csproj",
         "tests/FirstSessionProbe/FirstSessionProbe.csproj",
+        "tests/MonkeyProbe/MonkeyProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",
     ];
 
