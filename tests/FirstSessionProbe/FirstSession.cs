@@ -132,7 +132,7 @@ sealed class FirstSession(RaylibHost host, string storePath, string shots, strin
             yield return f;
         foreach (var f in Wait(12))
             yield return f;
-        Console.WriteLine("task paid " + (PlayerManager.Instance.Diamond - diamonds) + " diamonds, saved " + SavedValues.Read(storePath, "Player_Diamond_World_1"));
+        Console.WriteLine("task paid " + (PlayerManager.Instance.Diamond - diamonds) + " diamonds, saved " + SavedValues.Read(storePath, "Player_Diamond_World_0"));
         Record(host, storePath, shots, ++step, "task-collected");
         foreach (var f in CloseWindows())
             yield return f;

@@ -61,7 +61,7 @@ public sealed class FirstSessionWindowTests(ITestOutputHelper output)
             // A step done is stored as it is done: the task button pressed, the free spin taken.
             Assert.Equal("1", lines[4]["savedDone"]);
             Assert.Equal("1", lines[6]["savedDone"]);
-            Assert.Contains("task paid 5 diamonds", stdout, StringComparison.Ordinal);
+            Assert.Contains("task paid 5 diamonds, saved 5", stdout, StringComparison.Ordinal);
 
             // The finger's colours are in its rectangle while it points, and gone from there the step after.
             foreach (var i in new[] { 0, 2 })

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 /// <summary>
 /// The keys the monkey presses: every shortcut but full screen, the windows' Enter, the camera's
 /// arrows and zoom keys, and a few the game does not use. Never a key that quits or closes the
@@ -9,6 +11,7 @@ public static class MonkeyKeys
     public const int A = 65, One = 49, Tab = 258, Backspace = 259;
 
     /// <summary>The keys, in the order the seeded draw picks from.</summary>
+    [ProcessWide("a constant table")]
     public static readonly int[] All =
     [
         ShortcutKeys.Space, ShortcutKeys.U, ShortcutKeys.S, ShortcutKeys.T, ShortcutKeys.Escape,
