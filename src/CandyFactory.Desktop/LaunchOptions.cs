@@ -31,6 +31,9 @@ public sealed class LaunchOptions
         "                      tasks, achievements, settings or statistics (for pictures)\n" +
         "  --report-every S    print the resident size, the heap, the scene's objects and the pools'\n" +
         "                      every S seconds of game time (for long runs)\n" +
+        "  --monkey MINUTES    random clicks, drags, wheel turns and keys for MINUTES in the window,\n" +
+        "                      on a throw-away save unless --data-dir; prints what it did and found\n" +
+        "  --seed N            with --monkey: the seed of its actions (default 1), so a run repeats\n" +
         "  --help              show this text";
 
     /// <summary>Run without a window.</summary>
@@ -92,6 +95,12 @@ public sealed class LaunchOptions
 
     /// <summary>Seconds of game time between two soak lines (--report-every); null prints none.</summary>
     public double? ReportEvery { get; private set; }
+
+    /// <summary>Minutes of the monkey's random input; null plays normally.</summary>
+    public double? MonkeyMinutes { get; private set; }
+
+    /// <summary>The seed of the monkey's actions.</summary>
+    public int MonkeySeed { get; private set; } = 1;
 
     /// <summary>Parses the arguments; on a fault returns null and says what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -171,6 +180,18 @@ public sealed class LaunchOptions
                     options.ReportEvery = period;
                     i++;
                     break;
+                case "--monkey":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0) || minutes > 1440)
+                        return Fail("--monkey needs a number of minutes above 0 and at most 1440", out error);
+                    options.MonkeyMinutes = minutes;
+                    i++;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number from 0 to " + int.MaxValue.ToString(CultureInfo.InvariantCulture), out error);
+                    options.MonkeySeed = seed;
+                    i++;
+                    break;
                 case "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail(arg + (arg == "--data-dir" ? " needs a folder" : " needs a file"), out error);
@@ -208,10 +229,24 @@ public sealed class LaunchOptions
             return Fail("--open and --report-every go with the game, not with --showcase, --gallery, --lab or --simulate", out error);
         if (options.DebugFactory != null && options.DataDir != null)
             return Fail("--debug-factory always plays on a throw-away save; leave out --data-dir", out error);
+        if (MonkeyConflict(options, args) is string conflict)
+            return Fail(conflict, out error);
         return options;
     }
 
-    static bool TakesValue(string arg) => arg is "--frames" or "--open" or "--report-every" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels";
+    // The monkey plays the game in the window until its time is over, on nothing but the game.
+    static string? MonkeyConflict(LaunchOptions options, IReadOnlyList<string> args)
+    {
+        if (options.MonkeyMinutes == null)
+            return args.Contains("--seed") ? "--seed only goes with --monkey" : null;
+        if (options.Headless || options.Frames != null)
+            return "--monkey plays in the window until its minutes are over: leave out --headless and --frames";
+        if (options.Showcase || options.Gallery || options.Lab || options.SimulateHours != null || options.ExportSave != null || options.ImportSave != null || options.DebugFactory != null)
+            return "--monkey plays the game: it does not go with --showcase, --gallery, --lab, --simulate, --export-save, --import-save or --debug-factory";
+        return null;
+    }
+
+    static bool TakesValue(string arg) => arg is "--frames" or "--open" or "--report-every" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels" or "--monkey" or "--seed";
 
     static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
 
@@ -222,6 +257,8 @@ public sealed class LaunchOptions
         "--ads" => "a mode",
         "--open" => "a window",
         "--report-every" => "a number of seconds",
+        "--monkey" => "a number of minutes",
+        "--seed" => "a number",
         "--data-dir" => "a folder",
         _ => "a file",
     };

@@ -24,6 +24,9 @@ public static class Program
     /// <summary>A save export or import was refused; nothing was changed.</summary>
     public const int ExitSaveTransferRefused = 6;
 
+    /// <summary>A monkey run found an error in the log, money out of bounds or a damaged save.</summary>
+    public const int ExitMonkeyFailed = 7;
+
     /// <summary>Entry point.</summary>
     public static async Task<int> Main(string[] args)
     {
@@ -45,6 +48,8 @@ public static class Program
             return RunViewer(options);
         if (options.ExportSave != null || options.ImportSave != null)
             return TransferSave(options);
+        if (options.MonkeyMinutes is double minutes)
+            return MonkeyLaunch.Run(options, minutes);
         // The debug start never touches the player's save: it plays in a fresh folder of its own.
         var dataDir = options.DebugFactory != null ? Directory.CreateTempSubdirectory("CandyFactory-debug-").FullName : options.DataDir;
         GameSession session;

@@ -21,6 +21,8 @@ public sealed class RaylibReferenceTests
         "tests/RewardWindowsProbe/RewardWindowsProbe.csproj",
         "tests/CameraImageProbe/CameraImageProbe.csproj",
         "tests/FactoryProbe/FactoryProbe.csproj",
+        "tests/FirstSessionProbe/FirstSessionProbe.csproj",
+        "tests/MonkeyProbe/MonkeyProbe.csproj",
         "bench/CandyFactory.Benchmarks/CandyFactory.Benchmarks.csproj",
     ];
 
