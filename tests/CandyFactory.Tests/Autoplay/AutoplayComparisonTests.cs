@@ -1,0 +1,40 @@
+using Xunit.Abstractions;
+
+namespace CandyFactory.Tests.Autoplay;
+
+/// <summary>
+/// Ten minutes of autoplay (the real scene, its signs and windows, pressed through the pointer)
+/// against ten minutes of the balance tool's active player on the same tables and seeds: the
+/// scene must earn what the models say, and reach every milestone the tool reaches.
+/// </summary>
+public sealed class AutoplayComparisonTests(ITestOutputHelper output) : IDisposable
+{
+    const double Minutes = 10d;
+
+    public void Dispose() => Engine.Assets.DataAssets.Root = Engine.Assets.DataAssets.DefaultRoot;
+
+    [Fact]
+    public void Ten_minutes_of_autoplay_earn_within_a_tenth_of_the_balance_tool_and_reach_its_milestones()
+    {
+        Engine.Assets.DataAssets.Root = Engine.Assets.DataAssets.DefaultRoot;
+        var tool = BalanceSimulation.Play(Minutes / 60d);
+        var auto = AutoplayRun.Play(Minutes, AutoplayHabits.LikeBalancePlayer);
+        Assert.Null(tool.Failure);
+        Assert.Null(auto.Failure);
+        var text = new StringWriter();
+        MilestoneReport.WriteTable(tool, text);
+        MilestoneReport.WriteTable(auto, text);
+        output.WriteLine(text.ToString());
+
+        var toolGold = tool.ProductionGold + tool.BonusGold;
+        var autoGold = auto.ProductionGold + auto.BonusGold;
+        Assert.InRange(autoGold, toolGold * 0.9, toolGold * 1.1);
+        foreach (var milestone in tool.Milestones)
+        {
+            if (milestone.Event == "rate")
+                continue;
+            Assert.True(auto.First(milestone.Event, milestone.FactoryID, milestone.WorkshopID) != null,
+                "autoplay never reached: " + milestone.Detail + "\n" + text);
+        }
+    }
+}
