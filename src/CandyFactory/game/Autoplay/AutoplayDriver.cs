@@ -27,7 +27,7 @@ public sealed class AutoplayDriver
     readonly AutoplayTally tally;
     double nextTap;
     double nextCollect;
-    double nextRound = RoundInterval;
+    double nextRound;
     int roundStep = -1;
     Transform? tapped;
 

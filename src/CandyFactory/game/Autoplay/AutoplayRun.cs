@@ -44,8 +44,7 @@ public static class AutoplayRun
                 session.Frame(now);
                 clock.AdvanceSeconds(FrameSeconds);
                 GameLoop.Step(FrameSeconds);
-                if (seeded)
-                    now += FrameSeconds;
+                now += FrameSeconds;
             }
             atEnd?.Invoke();
             return session.Result;

@@ -8,6 +8,7 @@ public sealed class AutoplaySession
     readonly MilestoneWatcher watcher;
     readonly AutoplayTally tally = new();
     double nextSample;
+    double startClock;
     bool begun;
 
     /// <summary>A session that plays <paramref name="seconds"/> of game time with the given habits.</summary>
@@ -31,16 +32,21 @@ public sealed class AutoplaySession
     /// <summary>Whether the time is up.</summary>
     public bool Done { get; private set; }
 
-    /// <summary>One frame at <paramref name="now"/> seconds of play: notes what the last step did, then presses.</summary>
-    public void Frame(double now)
+    /// <summary>
+    /// One frame, <paramref name="clock"/> being seconds of game time on any steady clock: notes what
+    /// the last step did, then presses. Play time counts from the first frame in the factory.
+    /// </summary>
+    public void Frame(double clock)
     {
-        if (GameStateMgr.Instance.CurState != GameState.Battle)
+        if (Done || GameStateMgr.Instance.CurState != GameState.Battle)
             return;
         if (!begun)
         {
             begun = true;
+            startClock = clock;
             tally.Begin();
         }
+        var now = clock - startClock;
         Result.PlayedSeconds = now;
         Result.Seconds = now;
         watcher.Look(now);
