@@ -16,9 +16,10 @@ public static class AutoplayRun
 
     /// <summary>
     /// Plays <paramref name="minutes"/> of game time from a fresh save with the balance tool's
-    /// seeds and returns what happened. Leaves a cold process behind.
+    /// seeds and returns what happened. <paramref name="atStart"/> runs once the factory is on
+    /// screen, <paramref name="atEnd"/> on the game as the run left it. Leaves a cold process behind.
     /// </summary>
-    public static SimulationResult Play(double minutes, AutoplayHabits habits, Action? atEnd = null)
+    public static SimulationResult Play(double minutes, AutoplayHabits habits, Action? atStart = null, Action? atEnd = null)
     {
         var clock = new ManualWallClock(Start);
         GameSession.ResetProcessState();
@@ -37,6 +38,7 @@ public static class AutoplayRun
                 {
                     seeded = true;
                     AutoplaySeeds.Apply(BalanceSimulation.ActiveSeed);
+                    atStart?.Invoke();
                 }
                 if (frame > 1000 && !seeded)
                     return new SimulationResult { Failure = "the start-up never reached the factory", Style = PlayStyle.Active };

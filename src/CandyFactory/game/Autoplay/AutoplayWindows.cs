@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Research;
 
 /// <summary>
 /// How the autoplayer uses a window that is shown over the main screen: it takes what the window
@@ -12,6 +13,7 @@ internal sealed class AutoplayWindows(AutoplayHabits habits, AutoplayPurchases p
 
     BaseUI? visiting;
     int pressesLeft;
+    bool tabPressed;
 
     /// <summary>The window in use above the main screen, or null.</summary>
     public BaseUI? Top() => WindowKeys.TopWindow() is { } top and not UIMain and not UIPlayer ? top : null;
@@ -23,6 +25,7 @@ internal sealed class AutoplayWindows(AutoplayHabits habits, AutoplayPurchases p
         {
             visiting = window;
             pressesLeft = PressesPerVisit;
+            tabPressed = false;
         }
         if (pressesLeft-- > 0 && Offer(window) is { } offer)
             return offer;
@@ -42,9 +45,11 @@ internal sealed class AutoplayWindows(AutoplayHabits habits, AutoplayPurchases p
         _ => (habits.WatchesAdverts ? First(window, "btnAD") : null) ?? AutoplayDriver.Visible(WindowKeys.MainButtonOf(window)),
     };
 
+    // The research the shop chose for gold, else the diamond research the balance tool's player buys;
+    // a row on the other tab takes a press on that tab first.
     Transform? WantedUpgrade(BaseUI window)
     {
-        if (purchases.WantedResearch is not { } wanted)
+        if ((purchases.WantedResearch ?? DiamondResearch()) is not { } wanted)
             return null;
         foreach (var row in window.GetComponentsInChildren<UIUpgradeChild>())
         {
@@ -54,12 +59,32 @@ internal sealed class AutoplayWindows(AutoplayHabits habits, AutoplayPurchases p
                 return button;
             }
         }
+        if (!tabPressed && First(window, wanted is ResearchWorldInfo ? "btnCommon" : "btnEpic") is { } tab)
+        {
+            tabPressed = true;
+            return tab;
+        }
         purchases.WantedResearch = null;
         return null;
     }
 
+    /// <summary>The first factory-wide research that lowers prices and is paid in diamonds the player has, as the balance tool buys it.</summary>
+    internal static BaseResearchInfo? DiamondResearch()
+    {
+        foreach (var item in ResearchManager.Instance.ResearchList)
+        {
+            if (item.Type != UpgradeType.UpgradeCost || item.CheckMaxLevel() || item.GetCostType() != PrizeType.Diamond)
+                continue;
+            return PlayerManager.Instance.CheckEnoughCount(PrizeType.Diamond, item.GetLevelUpCost(), false) ? item : null;
+        }
+        return null;
+    }
+
+    // Diamonds go to that research while it lasts; only then to the store's gold rows.
     static Transform? AffordableStoreRow(BaseUI window)
     {
+        if (HasDiamondResearchLeft())
+            return null;
         foreach (var row in window.GetComponentsInChildren<UIStore_Child>())
         {
             if (row.storeConfigInfo is { PrizeType: PrizeType.Diamond } info && PlayerManager.Instance.Diamond >= info.Prize
@@ -67,6 +92,16 @@ internal sealed class AutoplayWindows(AutoplayHabits habits, AutoplayPurchases p
                 return button;
         }
         return null;
+    }
+
+    static bool HasDiamondResearchLeft()
+    {
+        foreach (var item in ResearchManager.Instance.ResearchList)
+        {
+            if (item.Type == UpgradeType.UpgradeCost && !item.CheckMaxLevel() && item.GetCostType() == PrizeType.Diamond)
+                return true;
+        }
+        return false;
     }
 
     // The first button of that name the pointer can reach now, in the window's order.
