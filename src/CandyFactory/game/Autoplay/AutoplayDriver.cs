@@ -21,6 +21,9 @@ public sealed class AutoplayDriver
     /// <summary>Seconds between two rounds through the main screen's windows.</summary>
     public const double RoundInterval = ScriptedPlayer.RoundInterval;
 
+    // The main screen's buttons a round goes through, in order; the last opens the first gift.
+    static readonly string[] RoundButtons = ["btnTask", "btnAchievement", "btnUpgrade", "btnShop", "btnSpin", "BtnInformation"];
+
     readonly PointerHand hand = new();
     readonly AutoplayWindows windows;
     readonly AutoplayPurchases purchases = new();
@@ -86,12 +89,11 @@ public sealed class AutoplayDriver
     // Once a minute: the tasks, the achievements, the upgrades, the store, the spin wheel and the gifts, one per tap.
     Transform? RoundTarget(UIMain main)
     {
-        string[] order = ["btnTask", "btnAchievement", "btnUpgrade", "btnShop", "btnSpin", "BtnInformation"];
-        while (++roundStep < order.Length)
+        while (++roundStep < RoundButtons.Length)
         {
-            if (order[roundStep] == "btnSpin" && !Habits.Spins)
+            if (RoundButtons[roundStep] == "btnSpin" && !Habits.Spins)
                 continue;
-            if (Visible(WidgetPoint.FindButton(main.transform, order[roundStep])) is { } button)
+            if (Visible(WidgetPoint.FindButton(main.transform, RoundButtons[roundStep])) is { } button)
                 return button;
         }
         roundStep = -1;
