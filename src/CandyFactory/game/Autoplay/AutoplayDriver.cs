@@ -22,6 +22,7 @@ public sealed class AutoplayDriver
     public const double RoundInterval = ScriptedPlayer.RoundInterval;
 
     // The main screen's buttons a round goes through, in order; the last opens the first gift.
+    [Engine.Runtime.ProcessWide("a constant list of button names")]
     static readonly string[] RoundButtons = ["btnTask", "btnAchievement", "btnUpgrade", "btnShop", "btnSpin", "BtnInformation"];
 
     readonly PointerHand hand = new();
