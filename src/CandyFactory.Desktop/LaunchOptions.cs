@@ -23,6 +23,9 @@ public sealed class LaunchOptions
         "  --simulate HOURS    play HOURS of game time with a scripted player, print the milestones\n" +
         "  --csv FILE          with --simulate: also write the milestone table as CSV\n" +
         "  --plot FILE.png     with --simulate: also draw gold per second over the hours played\n" +
+        "  --autoplay MINUTES  let the game play itself for MINUTES of game time through the mouse, then print\n" +
+        "                      the milestones (a throw-away save unless --data-dir; adverts instant unless --ads)\n" +
+        "  --check-save        check the save of --data-dir (SQLite integrity, the figures that only grow), then quit\n" +
         "  --verbose           also write information lines to the log\n" +
         "  --debug-factory N   open factory N on a throw-away save (never the player's), for pictures\n" +
         "  --debug-levels L,.. with --debug-factory: the levels of its first workshops (default 1)\n" +
@@ -74,6 +77,15 @@ public sealed class LaunchOptions
 
     /// <summary>With --simulate: the PNG to draw the runs into, if any.</summary>
     public string? PlotPath { get; private set; }
+
+    /// <summary>Minutes of game time the game plays itself; null plays normally.</summary>
+    public double? AutoplayMinutes { get; private set; }
+
+    /// <summary>Only check the save of the data folder, then quit.</summary>
+    public bool CheckSave { get; private set; }
+
+    /// <summary>Whether --ads was given (autoplay watches adverts instantly unless told otherwise).</summary>
+    public bool AdsGiven { get; private set; }
 
     /// <summary>Write information lines too.</summary>
     public bool Verbose { get; private set; }
@@ -147,10 +159,20 @@ public sealed class LaunchOptions
                     options.SimulateHours = hours;
                     i++;
                     break;
+                case "--autoplay":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0) || minutes > 100000)
+                        return Fail("--autoplay needs a number of minutes above 0 and at most 100000", out error);
+                    options.AutoplayMinutes = minutes;
+                    i++;
+                    break;
+                case "--check-save":
+                    options.CheckSave = true;
+                    break;
                 case "--ads":
                     if (value is not ("simulated" or "instant" or "none"))
                         return Fail("--ads needs one of: simulated, instant, none", out error);
                     options.Ads = value;
+                    options.AdsGiven = true;
                     i++;
                     break;
                 case "--debug-factory":
@@ -181,9 +203,9 @@ public sealed class LaunchOptions
                     i++;
                     break;
                 case "--monkey":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0) || minutes > 1440)
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var monkeyMinutes) || !(monkeyMinutes > 0) || monkeyMinutes > 1440)
                         return Fail("--monkey needs a number of minutes above 0 and at most 1440", out error);
-                    options.MonkeyMinutes = minutes;
+                    options.MonkeyMinutes = monkeyMinutes;
                     i++;
                     break;
                 case "--seed":
@@ -229,6 +251,10 @@ public sealed class LaunchOptions
             return Fail("--open and --report-every go with the game, not with --showcase, --gallery, --lab or --simulate", out error);
         if (options.DebugFactory != null && options.DataDir != null)
             return Fail("--debug-factory always plays on a throw-away save; leave out --data-dir", out error);
+        if (options.AutoplayMinutes != null && (options.SimulateHours != null || options.DebugFactory != null || options.Showcase || options.Gallery || options.Lab || options.ExportSave != null || options.ImportSave != null || options.MonkeyMinutes != null))
+            return Fail("--autoplay plays the game itself; it does not go with --simulate, --debug-factory, --monkey, the viewers or a save transfer", out error);
+        if (options.CheckSave && (options.DataDir == null || args.Count != 3))
+            return Fail("--check-save goes only with --data-dir DIR", out error);
         if (MonkeyConflict(options, args) is string conflict)
             return Fail(conflict, out error);
         return options;
@@ -246,7 +272,7 @@ public sealed class LaunchOptions
         return null;
     }
 
-    static bool TakesValue(string arg) => arg is "--frames" or "--open" or "--report-every" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels" or "--monkey" or "--seed";
+    static bool TakesValue(string arg) => arg is "--autoplay" or "--frames" or "--open" or "--report-every" or "--simulate" or "--ads" or "--data-dir" or "--screenshot" or "--csv" or "--plot" or "--export-save" or "--import-save" or "--debug-factory" or "--debug-levels" or "--monkey" or "--seed";
 
     static bool LooksLikeOption(string value) => value.StartsWith('-') && value.Length > 1 && !char.IsAsciiDigit(value[1]) && value[1] != '.';
 
@@ -254,6 +280,7 @@ public sealed class LaunchOptions
     {
         "--frames" => "a number of frames",
         "--simulate" => "a number of hours",
+        "--autoplay" => "a number of minutes",
         "--ads" => "a mode",
         "--open" => "a window",
         "--report-every" => "a number of seconds",

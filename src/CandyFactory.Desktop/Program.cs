@@ -27,6 +27,9 @@ public static class Program
     /// <summary>A monkey run found an error in the log, money out of bounds or a damaged save.</summary>
     public const int ExitMonkeyFailed = 7;
 
+    /// <summary>--check-save found the save damaged or could not open it.</summary>
+    public const int ExitSaveDamaged = 8;
+
     /// <summary>Entry point.</summary>
     public static async Task<int> Main(string[] args)
     {
@@ -44,6 +47,8 @@ public static class Program
         }
         if (options.SimulateHours is double hours)
             return BalanceSimulation.Run(hours, options.CsvPath, Console.Out, options.PlotPath);
+        if (options.CheckSave)
+            return SaveCheck.Run(DataFolder.Resolve(options.DataDir), Console.Out);
         if (options.Showcase || options.Gallery || options.Lab)
             return RunViewer(options);
         if (options.ExportSave != null || options.ImportSave != null)
@@ -51,7 +56,9 @@ public static class Program
         if (options.MonkeyMinutes is double minutes)
             return MonkeyLaunch.Run(options, minutes);
         // The debug start never touches the player's save: it plays in a fresh folder of its own.
-        var dataDir = options.DebugFactory != null ? Directory.CreateTempSubdirectory("CandyFactory-debug-").FullName : options.DataDir;
+        // So does autoplay, unless it is given a folder to play in.
+        var throwAway = options.DebugFactory != null || (options.AutoplayMinutes != null && options.DataDir == null);
+        var dataDir = throwAway ? Directory.CreateTempSubdirectory("CandyFactory-debug-").FullName : options.DataDir;
         GameSession session;
         try
         {
@@ -71,9 +78,12 @@ public static class Program
         if (session.StoreRecoveryMessage != null)
             Console.Error.WriteLine("CandyFactory: " + session.StoreRecoveryMessage);
         DesktopServices.Configure(options);
+        if (options.AutoplayMinutes != null && !options.AdsGiven)
+            Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
         var code = options.Headless ? await RunHeadless(session, options) : await RunInWindow(session, options);
         if (options.ReportEvery != null)
             Console.WriteLine(PoolCensus.Take().Line(Engine.Time.GameTime.RealtimeSinceStartup) + " (end)");
+        AutoplayLaunch.Report(Console.Out);
         // A run of a few frames may end before the tables were due: they are checked all the same.
         GameStateMgr.Instance.CheckStartAtExit();
         if (GameStateMgr.Instance.StartFailure is string failure)
@@ -92,6 +102,8 @@ public static class Program
             DesktopServices.FollowWindowSettings(host);
             session.Boot();
             AddDebugStart(options);
+            if (options.AutoplayMinutes is double minutes)
+                AutoplayLaunch.Attach(host, minutes);
         }, beforeClose: DesktopServices.RememberWindowPlace);
         if (!result.Opened)
         {
@@ -112,6 +124,11 @@ public static class Program
     {
         session.Boot();
         AddDebugStart(options);
+        if (options.AutoplayMinutes is double minutes)
+        {
+            await AutoplayLaunch.RunHeadless(minutes);
+            return 0;
+        }
         var host = new HeadlessHost(1f / 60f);
         if (options.Frames is int frames)
             host.Run(frames);
