@@ -101,6 +101,23 @@ public class SignAffordWaitTests : FactorySceneGame
     }
 
     [Fact]
+    public void The_reset_sign_tells_the_wait_for_its_price()
+    {
+        var scene = Open(1, [1, 1, 1, 1, 1, 1]);
+        Run(1);
+        var reset = scene.GetComponentInChildren<ResetWorldComponent>()!;
+        Assert.True(reset.gameObject.activeInHierarchy);
+        Connector.Instance.ProduceSpeedSec = () => 4d;
+        Run(0.1);
+        Assert.True(reset.lb_wait!.gameObject.activeSelf);
+        Assert.StartsWith("in ", reset.lb_wait.text, StringComparison.Ordinal);
+
+        PlayerManager.Instance.AddGold(scene.worldInfo!.GetResetCost());
+        Run(0.1);
+        Assert.False(reset.lb_wait.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_wait_that_stays_the_same_is_not_written_again_and_allocates_nothing()
     {
         var sign = LevelSign();

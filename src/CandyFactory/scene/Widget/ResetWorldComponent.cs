@@ -9,6 +9,26 @@ public class ResetWorldComponent : BaseMonBehaviour
     /// <summary>The reset price.</summary>
     public Text? lb_cost;
 
+    /// <summary>How long until the reset price is affordable, under the price.</summary>
+    public Text? lb_wait;
+
+    readonly AffordWaitView wait = new();
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        // The wait's words are the language table's: a new choice rewrites them on the next frame.
+        RegEvent(EventEnum.LanguageChange, wait.Forget);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (worldInfo != null && worldInfo.IsUnlock)
+            wait.Show(lb_wait, lb_cost, AffordWaitView.For(worldInfo.GetResetCost()));
+    }
+
     /// <summary>Binds the factory and shows its price.</summary>
     public void Init(WorldInfo info)
     {
