@@ -44,6 +44,9 @@ public class FactoryFrameBenchmarks
     /// <summary>The share of the window's width the reduced-scale case draws the 3D scene at (what a slow machine is switched to).</summary>
     public const float ReducedScale = 0.75f;
 
+    /// <summary>The window after <see cref="SetUp"/>, or null without a display.</summary>
+    internal RaylibHost? Host => host;
+
     [GlobalSetup(Targets = [nameof(BareRaylib), nameof(EngineFrame), nameof(EngineStepOnly)])]
     public void SetUp()
     {

@@ -97,11 +97,12 @@ public static class FactoryScene
         projector.strength = 0.6f;
         projector.softness = 0.5f;
         projector.fadeDistance = 4f;
-        // Its mask comes from a shadow-caster camera of its own; 512 pixels over the 30 units it
-        // covers is as soft as the blur makes it anyway, and a quarter of the fill of a larger one.
+        // Its mask comes from a shadow-caster camera of its own; 256 pixels over the 30 units it
+        // covers is about a quarter of the blur's radius a pixel, so a finer mask looks the same
+        // and, on a software renderer, costs about a millisecond and a half more a frame.
         var projection = shadow.AddComponent<ProjectionComponent>();
         projection.mProjectorSize = 15f;
-        projection.mRenderTexSize = 512;
+        projection.mRenderTexSize = 256;
     }
 
     /// <summary>Side of the unlock window's picture of the new workshop's pack, pixels.</summary>
