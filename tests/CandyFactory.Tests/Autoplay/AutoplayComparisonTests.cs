@@ -24,6 +24,11 @@ public sealed class AutoplayComparisonTests(ITestOutputHelper output) : IDisposa
     static void FixedGiftsWithoutCelebrations()
     {
         FixedGifts();
+        // The wheel's prize and the flying reward's path are drawn by chance too: seeded, so a run repeats.
+        if (UI.Instance.GetForm<UISpin>(false) is { } wheel)
+            wheel.random = new Random(11);
+        if (UI.Instance.GetForm<UIMain>(false)?.flyReward is { } fly)
+            fly.random = new Random(12);
         if (UICamera.Instance != null)
             UICamera.Instance.enabled = false;
     }
