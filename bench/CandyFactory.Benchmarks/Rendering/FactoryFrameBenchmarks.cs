@@ -19,8 +19,10 @@ namespace CandyFactory.Benchmarks.Rendering;
 /// it on a virtual screen): the busiest factory (the last one, all six workshops at level 25, the
 /// Speed buff on) with the main screen and the player bar over it, against bare raylib drawing in
 /// the same window and run what the main camera sees of the same meshes at the same places (one
-/// DrawMesh each with the default material, culled as the engine culls) and one flat quad per
-/// graphic shown on the screen canvases. <see cref="EngineFrame"/> is everything a player's frame
+/// DrawMesh each with the default material, culled as the engine culls) and the same quads: every
+/// graphic shown on the world and screen canvases at its place with its picture, and every letter
+/// of their texts (<see cref="BareQuads"/>). The engine's frame does more than that: the contact
+/// shadow, lighting, rounded and feathered shapes, clipping. <see cref="EngineFrame"/> is everything a player's frame
 /// is: the game step, the contact shadow, the lit scene, particles, world and screen canvases, the
 /// present; <see cref="EngineFrameAtReducedScale"/> the same with the 3D scene drawn smaller and
 /// stretched. <see cref="EngineStepOnly"/> is the step without drawing. Both sides step the game,
@@ -39,10 +41,13 @@ public class FactoryFrameBenchmarks
     UiFont? font;
     PictureTextures? pictures;
     Raylib_cs.Material bareMaterial;
-    int quadCount;
+    BareQuads? bareQuads;
 
     /// <summary>The share of the window's width the reduced-scale case draws the 3D scene at (what a slow machine is switched to).</summary>
     public const float ReducedScale = 0.75f;
+
+    /// <summary>Whether the bare side draws the canvases' quads too (the pass-cost table also times it without).</summary>
+    internal bool BareDrawsQuads { get; set; } = true;
 
     /// <summary>The window after <see cref="SetUp"/>, or null without a display.</summary>
     internal RaylibHost? Host => host;
@@ -73,6 +78,9 @@ public class FactoryFrameBenchmarks
             host.Frame(0.05f);
         if (GameStateMgr.Instance.CurState != GameState.Battle)
             throw new InvalidOperationException("the start-up never reached the factory: " + GameStateMgr.Instance.StartFailure);
+        // As --debug-factory does: opening the factories would ask the rating question, which is asked once in a
+        // player's life, not in the steady frame measured here.
+        SystemManager.Instance.isRatingAnswered.SetValue(true);
         var start = new GameObject("DebugFactoryStart").AddComponent<DebugFactoryStart>();
         start.factoryNumber = WorldManager.Instance.WorldList.Count;
         start.levels = [Levels, Levels, Levels, Levels, Levels, Levels];
@@ -81,8 +89,8 @@ public class FactoryFrameBenchmarks
         for (var i = 0; i < 900; i++)
             host.Frame(FrameSeconds);
         bareMaterial = RL.LoadMaterialDefault();
-        quadCount = CountShownGraphics();
-        Console.WriteLine($"busiest factory: {MeshRenderer.allRenderers.Count} renderers, {quadCount} graphics on screen canvases, {Screen.width}x{Screen.height}");
+        bareQuads = new BareQuads(new RenderTextureSprites(host.Textures, pictures));
+        Console.WriteLine($"busiest factory: {MeshRenderer.allRenderers.Count} renderers, {bareQuads.ScreenGraphics} graphics on screen canvases, {bareQuads.WorldGraphics} on world canvases, {Screen.width}x{Screen.height}");
     }
 
     [GlobalSetup(Target = nameof(EngineFrameAtReducedScale))]
@@ -111,11 +119,15 @@ public class FactoryFrameBenchmarks
         GameSession.ResetProcessState();
     }
 
-    /// <summary>Raylib alone: clear, one draw per renderer in view with the default material, one quad per shown graphic, present.</summary>
+    /// <summary>
+    /// Raylib alone: clear, one draw per renderer in view with the default material, the world
+    /// canvases' graphics as quads in the scene and the screen canvases' over it (each with its
+    /// picture, a text as raylib's letters), present.
+    /// </summary>
     [Benchmark(Baseline = true)]
     public void BareRaylib()
     {
-        if (host == null || Camera.main is not { } main)
+        if (host == null || bareQuads == null || Camera.main is not { } main)
             return;
         GameLoop.Step(FrameSeconds);
         var eye = main.transform;
@@ -129,9 +141,11 @@ public class FactoryFrameBenchmarks
             if (Upload(renderer.mesh!) is { } gpu)
                 RL.DrawMesh(gpu, bareMaterial, Matrix4x4.Transpose(renderer.transform.localToWorldMatrix));
         }
+        if (BareDrawsQuads)
+            bareQuads.DrawWorld();
         RL.EndMode3D();
-        for (var i = 0; i < quadCount; i++)
-            RL.DrawRectangle(i * 37 % Screen.width, i * 53 % Screen.height, 64, 32, new Raylib_cs.Color(255, 255, 255, 200));
+        if (BareDrawsQuads)
+            bareQuads.DrawScreen();
         RL.EndDrawing();
     }
 
@@ -166,21 +180,6 @@ public class FactoryFrameBenchmarks
             if (view.Intersects(centre, radius))
                 inView.Add(renderer);
         }
-    }
-
-    static int CountShownGraphics()
-    {
-        var count = 0;
-        var found = new List<Graphic>();
-        foreach (var canvas in Canvas.screenCanvases)
-        {
-            if (!canvas.isActiveAndEnabled)
-                continue;
-            found.Clear();
-            canvas.gameObject.CollectInChildren(found);
-            count += found.Count;
-        }
-        return count;
     }
 
     Raylib_cs.Mesh? Upload(EngineMesh mesh)

@@ -164,7 +164,8 @@ public static class FactoryPassCosts
         return
         [
             new("nothing (the full frame)", () => { }, () => { }),
-            new("bare raylib, same meshes", () => { }, () => { }, bench.BareRaylib),
+            new("bare raylib, same meshes and quads", () => { }, () => { }, bench.BareRaylib),
+            new("bare raylib, same meshes only", () => bench.BareDrawsQuads = false, () => bench.BareDrawsQuads = true, bench.BareRaylib),
             new("all drawing (step only)", () => { }, () => { }, bench.EngineStepOnly),
             new("shadow (mask, blur, sampling)", () => Shadow(false), () => Shadow(true)),
             new("shadow mask camera only", () => MaskCamera(false), () => MaskCamera(true)),
