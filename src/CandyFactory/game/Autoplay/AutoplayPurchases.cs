@@ -20,7 +20,7 @@ internal sealed class AutoplayPurchases
     /// <summary>What to press for the best purchase now, or null (nothing affordable, or the camera is moving).</summary>
     public Transform? Next(UIMain main, PointerHand hand)
     {
-        if (Best() is not { } best || best.Cost > PlayerManager.Instance.Gold)
+        if (PurchaseOptions.Best(options) is not { } best || best.Cost > PlayerManager.Instance.Gold)
             return null;
         var current = WorldManager.Instance.CurrentWorldInfo;
         if (current == null)
@@ -42,27 +42,6 @@ internal sealed class AutoplayPurchases
         if (WidgetPoint.TryGetCentre(button, out var at))
             hand.HoldKey(at.Y > Engine.Runtime.Screen.height * 0.5f ? CameraKeys.Up : CameraKeys.Down, CameraKeyFrames);
         return null;
-    }
-
-    PurchaseOption? Best()
-    {
-        PurchaseOptions.Collect(options);
-        var gold = PlayerManager.Instance.Gold;
-        var rate = WorldManager.Instance.GetAllWorkSpeed();
-        PurchaseOption? best = null;
-        var bestScore = double.MaxValue;
-        foreach (var option in options)
-        {
-            if (!(option.Gain > 0) || double.IsInfinity(option.Cost))
-                continue;
-            var score = option.Score(gold, rate);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = option;
-            }
-        }
-        return best;
     }
 
     static Transform? SignButton(PurchaseOption option, WorldInfo world)

@@ -10,6 +10,31 @@ internal static class PurchaseOptions
 {
     const double UnlockWeight = 3d;
 
+    /// <summary>
+    /// The best-value purchase on offer now (the lowest score for the player's gold and the
+    /// production), gathered into <paramref name="options"/>; null when nothing gains anything.
+    /// </summary>
+    public static PurchaseOption? Best(List<PurchaseOption> options)
+    {
+        Collect(options);
+        var gold = PlayerManager.Instance.Gold;
+        var rate = WorldManager.Instance.GetAllWorkSpeed();
+        PurchaseOption? best = null;
+        var bestScore = double.MaxValue;
+        foreach (var option in options)
+        {
+            if (!(option.Gain > 0) || double.IsInfinity(option.Cost))
+                continue;
+            var score = option.Score(gold, rate);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = option;
+            }
+        }
+        return best;
+    }
+
     public static void Collect(List<PurchaseOption> options)
     {
         options.Clear();

@@ -109,22 +109,8 @@ internal sealed class ScriptedPlayer
     {
         for (var i = 0; i < MaxPurchasesPerTap; i++)
         {
-            PurchaseOptions.Collect(options);
+            var best = PurchaseOptions.Best(options);
             var gold = PlayerManager.Instance.Gold;
-            var rate = WorldManager.Instance.GetAllWorkSpeed();
-            PurchaseOption? best = null;
-            var bestScore = double.MaxValue;
-            foreach (var option in options)
-            {
-                if (!(option.Gain > 0) || double.IsInfinity(option.Cost))
-                    continue;
-                var score = option.Score(gold, rate);
-                if (score < bestScore)
-                {
-                    bestScore = score;
-                    best = option;
-                }
-            }
             if (best is not { } chosen || chosen.Cost > gold || !chosen.Buy())
                 return;
             Count(chosen.Kind.ToString());
