@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// What one camera (or the shadow pass) draws this frame: opaque instances grouped into batches of
-/// the same mesh and material, sorted by render queue and then roughly near to far (so the depth
+/// the same mesh drawn the same way (materials that differ only in colour share a batch, the colour
+/// going with each instance: a software renderer pays for every draw call), sorted by render queue and then roughly near to far (so the depth
 /// test spares the software renderer's shading of hidden pixels), and see-through ones sorted far to near.
 /// <see cref="Pack"/> then lays every instance out in drawing order for one upload.
 /// Everything is reused from frame to frame, so building the list allocates nothing in steady state.
@@ -14,10 +15,10 @@ internal sealed class DrawList
 {
     const int DropBatchesAfterFrames = 600;
 
-    readonly Dictionary<(Rendering.Mesh, Material, bool), DrawBatch> batches = [];
+    readonly Dictionary<BatchKey, DrawBatch> batches = [];
     readonly List<DrawBatch> active = [];
     readonly List<TransparentItem> transparent = [];
-    readonly List<(Rendering.Mesh, Material, bool)> unused = [];
+    readonly List<BatchKey> unused = [];
     InstanceData[] packed = new InstanceData[64];
     int frame;
 
@@ -57,7 +58,7 @@ internal sealed class DrawList
             transparent.Add(new TransparentItem(mesh, material, receivesShadow, instance, distance));
             return;
         }
-        var key = (mesh, material, receivesShadow);
+        var key = new BatchKey(mesh, material.texturePath, material.lit, material.smoothness, material.renderQueue, receivesShadow);
         if (!batches.TryGetValue(key, out var batch))
         {
             batch = new DrawBatch(mesh, material, receivesShadow);
@@ -133,6 +134,9 @@ internal sealed class DrawList
         var byQueue = earlier.Material.renderQueue.CompareTo(later.Material.renderQueue);
         return byQueue != 0 ? byQueue > 0 : earlier.DistanceSquared < later.DistanceSquared;
     }
+
+    // What a batch's draw call sets besides the instances: the mesh, the program's variant and settings, the order.
+    readonly record struct BatchKey(Rendering.Mesh Mesh, string? Texture, bool Lit, float Smoothness, int Queue, bool ReceivesShadow);
 
     void DropUnused()
     {

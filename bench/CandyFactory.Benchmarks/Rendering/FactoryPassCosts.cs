@@ -106,6 +106,7 @@ public static class FactoryPassCosts
                     materials.Add(material);
             }
         }
+        PrintHeaviestMeshes();
         Console.WriteLine($"projector {(projector != null ? "on" : "none")}, mask camera {(maskCamera != null ? maskCamera.targetTexture?.width.ToString(CultureInfo.InvariantCulture) + " px" : "none")}, {screens.Length} screen canvases, {worlds.Length} world canvases, {particles.Length} particle systems, {materials.Count} lit materials");
         void Shadow(bool on)
         {
@@ -184,6 +185,31 @@ public static class FactoryPassCosts
             new("shadow+canvases+particles", () => { Shadow(false); Canvases(screens, false); Canvases(worlds, false); Particles(false); },
                 () => { Shadow(true); Canvases(screens, true); Canvases(worlds, true); Particles(true); }),
         ];
+    }
+
+    // What the main camera's vertices are spent on: the software renderer shades every vertex on the drawing thread.
+    static void PrintHeaviestMeshes()
+    {
+        if (Camera.main is not { } main)
+            return;
+        var view = Frustum.FromViewProjection(main.worldToCameraMatrix * main.projectionMatrix);
+        var byMesh = new Dictionary<string, (int Count, long Vertices)>();
+        long total = 0;
+        foreach (var renderer in MeshRenderer.allRenderers)
+        {
+            if (renderer.mesh is not { } mesh || !renderer.gameObject.activeInHierarchy || !LayerMask.Contains(main.cullingMask, renderer.gameObject.layer))
+                continue;
+            var (centre, radius) = Frustum.BoundingSphere(mesh.bounds, renderer.transform.localToWorldMatrix);
+            if (!view.Intersects(centre, radius))
+                continue;
+            var vertices = (long)mesh.vertexCount * Math.Max(1, renderer.sharedMaterials.Length);
+            total += vertices;
+            var known = byMesh.GetValueOrDefault(mesh.name);
+            byMesh[mesh.name] = (known.Count + 1, known.Vertices + vertices);
+        }
+        Console.WriteLine($"main camera: {total} vertices in view; the heaviest meshes:");
+        foreach (var (name, (count, vertices)) in byMesh.OrderByDescending(pair => pair.Value.Vertices).Take(12))
+            Console.WriteLine($"  {name,-32} {count,5} x {vertices / count,6} = {vertices,8}");
     }
 
     static RenderTexture MaskOfSide(int side) => new(side, side, 0, RenderTextureFormat.R8)
