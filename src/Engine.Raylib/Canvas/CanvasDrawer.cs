@@ -84,6 +84,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         targetWidth = width;
         targetHeight = height;
         world = false;
+        UiShapes.ShareFontTexture(Font);
         Rlgl.DisableBackfaceCulling();
         var screens = UiCanvas.screenCanvases;
         var visitor = new Visitor(this);
@@ -105,6 +106,7 @@ public sealed class CanvasDrawer : IOverlayDrawer, ISceneOverlayDrawer
         if (worldOrder.Count == 0)
             return;
         var pass = SeeThroughPass.Begin(camera);
+        UiShapes.ShareFontTexture(Font);
         try
         {
             this.targetWidth = targetWidth;

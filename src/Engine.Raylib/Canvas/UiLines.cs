@@ -23,9 +23,9 @@ internal static class UiLines
         var rim = normal * (half + (feather * 0.5f));
         var clear = new Color(color.R, color.G, color.B, (byte)0);
         Rlgl.CheckRenderBatchLimit(12);
-        Rlgl.SetTexture(GpuTextures.White.Id);
+        Rlgl.SetTexture(UiShapes.FlatTexture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.TexCoord2f(UiShapes.FlatUv.X, UiShapes.FlatUv.Y);
         Strip(at, from + core, to + core, color, from - core, to - core, color);
         Strip(at, from + rim, to + rim, clear, from + core, to + core, color);
         Strip(at, from - core, to - core, color, from - rim, to - rim, clear);

@@ -8,7 +8,8 @@ namespace Engine.Raylib.Canvas;
 /// Emits widget shapes into raylib's batch as textured quads: rounded rectangles and pie sectors
 /// with a one-pixel feathered rim (anti-aliasing without multisampling), the straight edges of a
 /// sector included, and single letters. A flat
-/// shape uses raylib's white texture; a sprite maps its source rectangle over a frame, so a part of
+/// shape samples a white texel (of the font's picture where it has one, see
+/// <see cref="ShareFontTexture"/>); a sprite maps its source rectangle over a frame, so a part of
 /// the widget (a fill) shows the matching part of the picture. Everything is drawn as quads, like
 /// raylib's own 2D calls, so the batch never changes mode.
 /// </summary>
@@ -21,10 +22,36 @@ internal static class UiShapes
     static readonly Vector2[] inner = new Vector2[Math.Max(4 * (MaxCornerSegments + 1), SectorSamples + 1)];
     static readonly Vector2[] outer = new Vector2[inner.Length];
 
+    /// <summary>The texture flat shapes sample, at <see cref="FlatUv"/>, where it is opaque white.</summary>
+    internal static Texture2D FlatTexture { get; private set; } = GpuTextures.White;
+
+    /// <summary>Where <see cref="FlatTexture"/> is opaque white.</summary>
+    internal static Vector2 FlatUv { get; private set; } = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// Lets flat shapes sample the font's picture instead of raylib's white texture: raylib keeps a
+    /// white corner (three pixels square, bottom right) in every font picture it lays out, so the
+    /// shapes and the letters around them share one texture, and a software renderer draws a
+    /// canvas in a few draw calls instead of one per change between a letter and a shape. raylib's
+    /// built-in font has no such corner: with it, shapes keep the white texture.
+    /// </summary>
+    public static void ShareFontTexture(UiFont font)
+    {
+        var atlas = font.Glyph('A').Texture;
+        if (atlas.Id == 0 || atlas.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id || atlas.Width < 4 || atlas.Height < 4)
+        {
+            FlatTexture = GpuTextures.White;
+            FlatUv = new Vector2(0.5f, 0.5f);
+            return;
+        }
+        FlatTexture = atlas;
+        FlatUv = new Vector2((atlas.Width - 1.5f) / atlas.Width, (atlas.Height - 1.5f) / atlas.Height);
+    }
+
     /// <summary>The picture a shape samples, and the frame (widget units) its source rectangle spans.</summary>
     internal readonly record struct Paint(Texture2D Texture, Rectangle Source, Rect Frame)
     {
-        public static Paint Flat => new(GpuTextures.White, new Rectangle(0f, 0f, 1f, 1f), new Rect(0f, 0f, 1f, 1f));
+        public static Paint Flat => new(FlatTexture, new Rectangle(0f, 0f, 1f, 1f), new Rect(0f, 0f, 1f, 1f));
     }
 
     /// <summary>A rounded rectangle (radius 0 for square corners) in widget units from the bottom-left corner.</summary>
@@ -154,12 +181,12 @@ internal static class UiShapes
         var world = at.InWorld;
         // A flat shape samples one white texel everywhere: its texture coordinate is set once, and
         // colours only where they change, which keeps the calls per vertex near one.
-        var flat = paint.Texture.Id == GpuTextures.White.Id;
+        var flat = paint.Texture.Id == FlatTexture.Id && paint.Source.Width == 1f && paint.Source.X == 0f;
         Rlgl.CheckRenderBatchLimit((edges * 8) + (closed ? 0 : 8));
         Rlgl.SetTexture(paint.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         if (flat)
-            Rlgl.TexCoord2f(0.5f, 0.5f);
+            Rlgl.TexCoord2f(FlatUv.X, FlatUv.Y);
         var center2 = at.Map(center.X, center.Y);
         var innerPrevious = at.Map(inner[0].X, inner[0].Y);
         var outerPrevious = at.Map(outer[0].X, outer[0].Y);
