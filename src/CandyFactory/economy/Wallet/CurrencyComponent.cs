@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 /// <summary>
@@ -29,13 +28,13 @@ public class CurrencyComponent : BaseMonBehaviour
             goldShownIn = lb_gold;
             shownGold = wallet.Gold;
             goldShownAs = NumberDisplay.Format;
-            lb_gold.text = AmountLimit.Text(shownGold);
+            LabelFigures.ShowAmount(lb_gold, shownGold);
         }
         if (lb_diamond != null && (lb_diamond != diamondShownIn || wallet.Diamond != shownDiamond))
         {
             diamondShownIn = lb_diamond;
             shownDiamond = wallet.Diamond;
-            lb_diamond.text = string.Format(CultureInfo.InvariantCulture, "{0}", shownDiamond);
+            LabelFigures.ShowCount(lb_diamond, shownDiamond);
         }
     }
 }

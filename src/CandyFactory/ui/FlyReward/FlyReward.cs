@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Engine.Routines;
 using Engine.Time;
 using Engine.Tweening;
 
@@ -51,7 +49,13 @@ public partial class FlyReward : BaseMonBehaviour
     public System.Random random = new();
 
     Tween moveTW, repeTW;
-    Coroutine? coDelay;
+
+    // Seconds of frame time until the next drift leg; below zero when none is due. Counted in
+    // Update rather than by a routine, so a leg makes no garbage.
+    float nextLegIn = -1f;
+
+    // The tweens' end callbacks, made once rather than at every flight.
+    Action? repeMove, left;
     readonly Vector3[] path = new Vector3[5];
 
     /// <summary>Creation: the entry point, the first rest point and the three rest points, all moved by the offset.</summary>
@@ -82,12 +86,21 @@ public partial class FlyReward : BaseMonBehaviour
         transform.localPosition = spawnPos;
         startTime = GameTime.Time;
         dir = 1;
-        moveTW = transform.DOLocalMove(repePos, EnterTime).SetEase(Ease.InOutQuad).OnComplete(RepeMove);
+        moveTW = transform.DOLocalMove(repePos, EnterTime).SetEase(Ease.InOutQuad).OnComplete(repeMove ??= RepeMove);
     }
 
     /// <summary>Each frame: the reward leaves 30 seconds after it started.</summary>
     protected override void Update()
     {
+        if (nextLegIn >= 0f)
+        {
+            nextLegIn -= GameTime.DeltaTime;
+            if (nextLegIn <= 0f)
+            {
+                nextLegIn = -1f;
+                RepeMove();
+            }
+        }
         if (currentType != FlyRewardType.None && !isRecycle && GameTime.Time - startTime >= REWARD_DISAPPEAR_TIME)
         {
             isRecycle = true;
@@ -103,21 +116,14 @@ public partial class FlyReward : BaseMonBehaviour
         dir = -dir;
         GetMovePath(transform.localPosition, new Vector3(repePos.X * dir, repePos.Y, repePos.Z), path);
         repeTW = transform.DOLocalPath(path, ANIM_TIME, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad);
-        coDelay = StartCoroutine(NextLeg());
-    }
-
-    IEnumerator NextLeg()
-    {
-        yield return new WaitForSeconds(ANIM_TIME + WAIT_TIME);
-        coDelay = null;
-        RepeMove();
+        nextLegIn = ANIM_TIME + WAIT_TIME;
     }
 
     /// <summary>Leaves through the entry point on the side it is on; then the next minute can count.</summary>
     void RecycleMove()
     {
         GetMovePath(transform.localPosition, new Vector3(spawnPos.X * dir, spawnPos.Y, spawnPos.Z), path);
-        repeTW = transform.DOLocalPath(path, LeaveTime, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad).OnComplete(Left);
+        repeTW = transform.DOLocalPath(path, LeaveTime, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad).OnComplete(left ??= Left);
     }
 
     void Left()
@@ -132,9 +138,7 @@ public partial class FlyReward : BaseMonBehaviour
     {
         moveTW.Kill();
         repeTW.Kill();
-        if (coDelay != null)
-            StopCoroutine(coDelay);
-        coDelay = null;
+        nextLegIn = -1f;
     }
 
     /// <summary>A click opens the reward's window; the reward stops and hides.</summary>
