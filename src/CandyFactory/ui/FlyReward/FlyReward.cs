@@ -52,7 +52,8 @@ public partial class FlyReward : BaseMonBehaviour
 
     // Seconds of frame time until the next drift leg; below zero when none is due. Counted in
     // Update rather than by a routine, so a leg makes no garbage.
-    float nextLegIn = -1f;
+    double nextLegIn = -1d;
+    const double LegTolerance = 1e-6;
 
     // The tweens' end callbacks, made once rather than at every flight.
     Action? repeMove, left;
@@ -89,24 +90,30 @@ public partial class FlyReward : BaseMonBehaviour
         moveTW = transform.DOLocalMove(repePos, EnterTime).SetEase(Ease.InOutQuad).OnComplete(repeMove ??= RepeMove);
     }
 
-    /// <summary>Each frame: the reward leaves 30 seconds after it started.</summary>
+    /// <summary>Each frame: the reward leaves 30 seconds after it started; until then the next leg comes when due.</summary>
     protected override void Update()
     {
-        if (nextLegIn >= 0f)
-        {
-            nextLegIn -= GameTime.DeltaTime;
-            if (nextLegIn <= 0f)
-            {
-                nextLegIn = -1f;
-                RepeMove();
-            }
-        }
         if (currentType != FlyRewardType.None && !isRecycle && GameTime.Time - startTime >= REWARD_DISAPPEAR_TIME)
         {
             isRecycle = true;
             StopAnim();
             RecycleMove();
         }
+        if (nextLegIn < 0d)
+            return;
+        nextLegIn -= GameTime.DeltaTime;
+        // Frame lengths are floats and never add up exactly: a leg is due within a microsecond.
+        if (nextLegIn > LegTolerance)
+            return;
+        nextLegIn = -1d;
+        RepeMove();
+    }
+
+    /// <summary>Hidden, it drifts no more: a pending leg is dropped (a new flight starts its own).</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        nextLegIn = -1d;
     }
 
     /// <summary>One drift leg to the other side, and the next one 7 seconds later.</summary>
@@ -138,7 +145,7 @@ public partial class FlyReward : BaseMonBehaviour
     {
         moveTW.Kill();
         repeTW.Kill();
-        nextLegIn = -1f;
+        nextLegIn = -1d;
     }
 
     /// <summary>A click opens the reward's window; the reward stops and hides.</summary>
