@@ -32,7 +32,7 @@ public class SceneEffectsBenchmarks
             while (pool.GetList.Count < labels)
             {
                 var label = NodePoolManager.Instance.GetNode<TextComponent>(PoolType.TextAnimation, WorldCanvas.Instance.transform)!;
-                label.lb!.text = GoldLabels.Text(100 + cut++ % 3);
+                LabelFigures.ShowGain(label.lb!, 100 + cut++);
                 label.ShowMove(new Vector3(cut % 7, 2f, 3f));
             }
             again ??= burst => burst.StartEffect(again);

@@ -17,6 +17,18 @@ public static class AmountLimit
     /// <summary>The amount as the player reads it: "MAX" at the end, the short form otherwise.</summary>
     public static string Text(double amount) => IsAtEnd(amount) ? MaxText : new BigNumber(amount).ToValue();
 
+    /// <summary>
+    /// Writes <see cref="Text"/> into at least <see cref="MathSelf.BigNumber.MaxLength"/> characters and
+    /// returns their count, for a counter that changes every frame.
+    /// </summary>
+    public static int Write(double amount, Span<char> into)
+    {
+        if (!IsAtEnd(amount))
+            return new BigNumber(amount).Write(into);
+        MaxText.AsSpan().CopyTo(into);
+        return MaxText.Length;
+    }
+
     /// <summary>Whether a button asking this price may be pressed at all (whether the wallet holds it is asked apart).</summary>
     public static bool CanPress(double price) => !IsAtEnd(price) && price >= 0;
 

@@ -5,7 +5,7 @@ namespace MathSelf;
 /// <summary>
 /// An amount as the player sees it: at most two decimals and a unit for each power of one
 /// thousand: K, M, B, T, then two letters "aa" (10^15), "ab", ... "az", "ba", ... Formatting
-/// allocates only the resulting string.
+/// allocates only the resulting string, and <see cref="Write"/> not even that.
 /// </summary>
 public readonly struct BigNumber
 {
@@ -42,19 +42,37 @@ public readonly struct BigNumber
         return twoLetterUnits[i] ??= unitList2[i / LetterCount] + unitList2[i % LetterCount];
     }
 
+    /// <summary>The longest text <see cref="Write"/> produces (a negative double's general text and a unit).</summary>
+    public const int MaxLength = DoubleText.MaxLength + 3 > ThousandsShortcut.MaxLength ? DoubleText.MaxLength + 3 : ThousandsShortcut.MaxLength;
+
     /// <summary>The formatted amount, e.g. 12.35, 1.23K, 123.5K, 25aa.</summary>
     public string ToValue()
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(text)]);
+    }
+
+    /// <summary>
+    /// Writes the text of <see cref="ToValue()"/> into at least <see cref="MaxLength"/> characters
+    /// and returns their count: a counter rewritten every frame makes no string.
+    /// </summary>
+    public int Write(Span<char> into)
+    {
+        if (into.Length < MaxLength)
+            throw new ArgumentException("an amount needs " + MaxLength + " characters", nameof(into));
         var value = num;
         // Infinity or NaN would never leave the loop below; they are written as they are.
         if (!double.IsFinite(value))
-            return DoubleText.ToText(value);
+        {
+            DoubleText.TryWrite(value, into, out var written);
+            return written;
+        }
         // Amounts that are not negative never need the general text of a double: their rounded
         // value is a whole number of hundredths (or tenths), written digit by digit.
         if (value >= 1000)
-            return NumberDisplay.Format == NumberFormat.Scientific ? Scientific(value) : ThousandsShortcut.Format(value);
+            return NumberDisplay.Format == NumberFormat.Scientific ? Scientific(value, into) : ThousandsShortcut.Write(value, into);
         if (value >= 0)
-            return ThousandsShortcut.Write((int)Math.Round(value * 100d, MidpointRounding.ToEven), 2, "");
+            return ThousandsShortcut.Write((int)Math.Round(value * 100d, MidpointRounding.ToEven), 2, "", into);
         var index = 0;
         while (value >= 1000)
         {
@@ -66,14 +84,13 @@ public readonly struct BigNumber
         var scale = decimals == 1 ? 10d : 100d;
         value = Math.Round(value * scale, MidpointRounding.ToEven) / scale;
 
-        Span<char> text = stackalloc char[DoubleText.MaxLength + 3];
-        DoubleText.TryWrite(value, text, out var length);
-        unit.AsSpan().CopyTo(text[length..]);
-        return new string(text[..(length + unit.Length)]);
+        DoubleText.TryWrite(value, into, out var length);
+        unit.AsSpan().CopyTo(into[length..]);
+        return length + unit.Length;
     }
 
     /// <summary>An amount of a thousand or more (finite) as a mantissa of at most two decimals and a power of ten: 1.23e45.</summary>
-    static string Scientific(double value)
+    static int Scientific(double value, Span<char> into)
     {
         var exponent = (int)Math.Floor(Math.Log10(value));
         var hundredths = (int)Math.Round(value / Math.Pow(10d, exponent - 2), MidpointRounding.ToEven);
@@ -91,7 +108,7 @@ public readonly struct BigNumber
         Span<char> unit = stackalloc char[5];
         unit[0] = 'e';
         exponent.TryFormat(unit[1..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
-        return ThousandsShortcut.Write(Math.Min(hundredths, 999), 2, unit[..(digits + 1)]);
+        return ThousandsShortcut.Write(Math.Min(hundredths, 999), 2, unit[..(digits + 1)], into);
     }
 
     /// <summary>The same text as <see cref="ToValue()"/>; the flag changes nothing.</summary>

@@ -31,8 +31,18 @@ internal static class ThousandsShortcut
         return list;
     }
 
+    /// <summary>The longest text written here ("999.99aaa" fits many times over).</summary>
+    public const int MaxLength = 24;
+
     /// <summary>The text of a finite amount of at least 1000.</summary>
     public static string Format(double amount)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(amount, text)]);
+    }
+
+    /// <summary>Writes the text of a finite amount of at least 1000 into at least <see cref="MaxLength"/> characters; returns their count.</summary>
+    public static int Write(double amount, Span<char> into)
     {
         var binaryExponent = (int)((BitConverter.DoubleToInt64Bits(amount) >> 52) & 0x7FF) - 1023;
         var index = Math.Clamp((int)(binaryExponent * 0.30102999566398120 / 3), 1, powers.Length - 1);
@@ -43,20 +53,30 @@ internal static class ThousandsShortcut
         else if (value < 1 && index > 1)
             value = amount / powers[--index];
         if (amount == powers[index])
-            return powerTexts[index] ??= ByTheRule(amount);
+        {
+            var power = powerTexts[index] ??= ByTheRule(amount);
+            power.AsSpan().CopyTo(into);
+            return power.Length;
+        }
         // Next to 1 or 1000 the rule might settle on the neighbouring unit.
         if (!(value > 1 + Margin) || !(value < 1000 * (1 - Margin)))
-            return ByTheRule(amount);
+            return WriteByTheRule(amount, into);
         // Next to 100 either number of decimals gives "100", so that edge needs no care.
         var scale = value > 100 ? 10d : 100d;
         var scaled = value * scale;
         if (Math.Abs(scaled - Math.Floor(scaled) - 0.5) < scaled * Margin)
-            return ByTheRule(amount);
-        return Write((int)Math.Round(scaled, MidpointRounding.ToEven), scale == 10d ? 1 : 2, BigNumber.GetUnit(index));
+            return WriteByTheRule(amount, into);
+        return Write((int)Math.Round(scaled, MidpointRounding.ToEven), scale == 10d ? 1 : 2, BigNumber.GetUnit(index), into);
+    }
+
+    static string ByTheRule(double amount)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..WriteByTheRule(amount, text)]);
     }
 
     // The defining rule, step by step.
-    static string ByTheRule(double amount)
+    static int WriteByTheRule(double amount, Span<char> into)
     {
         var value = amount;
         var index = 0;
@@ -67,7 +87,7 @@ internal static class ThousandsShortcut
         }
         var decimals = value > 100 ? 1 : 2;
         var scale = decimals == 1 ? 10d : 100d;
-        return Write((int)Math.Round(value * scale, MidpointRounding.ToEven), decimals, BigNumber.GetUnit(index));
+        return Write((int)Math.Round(value * scale, MidpointRounding.ToEven), decimals, BigNumber.GetUnit(index), into);
     }
 
     /// <summary>
@@ -76,7 +96,13 @@ internal static class ThousandsShortcut
     /// </summary>
     public static string Write(int rounded, int decimals, ReadOnlySpan<char> unit)
     {
-        Span<char> text = stackalloc char[16];
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(rounded, decimals, unit, text)]);
+    }
+
+    /// <summary>Writes what <see cref="Write(int, int, ReadOnlySpan{char})"/> returns into at least <see cref="MaxLength"/> characters; returns their count.</summary>
+    public static int Write(int rounded, int decimals, ReadOnlySpan<char> unit, Span<char> text)
+    {
         var divisor = decimals == 1 ? 10 : 100;
         var wholePart = rounded / divisor;
         var fraction = rounded % divisor;
@@ -97,6 +123,6 @@ internal static class ThousandsShortcut
             }
         }
         unit.CopyTo(text[length..]);
-        return new string(text[..(length + unit.Length)]);
+        return length + unit.Length;
     }
 }

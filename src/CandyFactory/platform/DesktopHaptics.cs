@@ -24,6 +24,8 @@ public sealed class DesktopHaptics : Singleton<DesktopHaptics>, IHaptics
     public void Play(HapticPreset preset)
     {
         LastPreset = preset;
-        Log("haptics preset " + preset);
+        // A press plays one: build the line only when information lines are written.
+        if (Engine.Diagnostics.EngineLog.Verbose)
+            Log("haptics preset " + preset);
     }
 }

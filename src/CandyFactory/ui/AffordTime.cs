@@ -47,4 +47,53 @@ public static class AffordTime
 
     static string Pair(string bigKey, long big, string smallKey, long small) =>
         small == 0 ? UIText.Format(bigKey, big) : UIText.Format(bigKey, big) + " " + UIText.Format(smallKey, small);
+
+    /// <summary>Writes <see cref="Text"/> without a string; false when a language row needs the general formatter.</summary>
+    public static bool TryText(long seconds, Span<char> into, out int written)
+    {
+        Span<char> duration = stackalloc char[TemplateFill.Capacity];
+        written = 0;
+        return TryDuration(seconds, duration, out var length) && UIText.TryFormat(InKey, into, out written, duration[..length]);
+    }
+
+    /// <summary>Writes <see cref="Duration"/> without a string; false when a language row needs the general formatter.</summary>
+    public static bool TryDuration(long seconds, Span<char> into, out int written)
+    {
+        if (seconds >= Never)
+        {
+            if (!TryUnit(DaysKey, 100, into, out written) || written >= into.Length)
+                return false;
+            into[written++] = '+';
+            return true;
+        }
+        seconds = Math.Max(0, seconds);
+        long days = seconds / 86400, hours = seconds / 3600 % 24, minutes = seconds / 60 % 60, secs = seconds % 60;
+        if (days > 0)
+            return TryPair(DaysKey, days, HoursKey, hours, into, out written);
+        if (hours > 0)
+            return TryPair(HoursKey, hours, MinutesKey, minutes, into, out written);
+        if (minutes > 0)
+            return TryPair(MinutesKey, minutes, SecondsKey, secs, into, out written);
+        return TryUnit(SecondsKey, secs, into, out written);
+    }
+
+    static bool TryPair(string bigKey, long big, string smallKey, long small, Span<char> into, out int written)
+    {
+        if (!TryUnit(bigKey, big, into, out written))
+            return false;
+        if (small == 0)
+            return true;
+        if (written >= into.Length || !TryUnit(smallKey, small, into[(written + 1)..], out var more))
+            return false;
+        into[written] = ' ';
+        written += 1 + more;
+        return true;
+    }
+
+    static bool TryUnit(string key, long value, Span<char> into, out int written)
+    {
+        Span<char> figure = stackalloc char[20];
+        value.TryFormat(figure, out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        return UIText.TryFormat(key, into, out written, figure[..digits]);
+    }
 }

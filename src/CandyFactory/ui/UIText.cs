@@ -24,4 +24,11 @@ public static class UIText
 
     /// <summary>The text of a key with "{0}" and "{1}" filled.</summary>
     public static string Format(string key, object arg0, object arg1) => string.Format(CultureInfo.InvariantCulture, Get(key), arg0, arg1);
+
+    /// <summary>
+    /// Writes the text of a key with its "{0}" filled by characters already written; false when the
+    /// text needs the general formatter (then <see cref="Format(string, object)"/> writes it).
+    /// </summary>
+    public static bool TryFormat(string key, Span<char> into, out int written, ReadOnlySpan<char> arg0) =>
+        TemplateFill.TryFill(Get(key), into, out written, 1, arg0);
 }

@@ -29,12 +29,15 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     }
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; false when the text is not such a colour.</summary>
-    public static bool TryParseHex(string? hex, out Color color)
+    public static bool TryParseHex(string? hex, out Color color) => TryParseHex(hex.AsSpan(), out color);
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" from characters; false when they are not such a colour.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = default;
-        if (string.IsNullOrEmpty(hex))
+        if (hex.IsEmpty)
             return false;
-        var digits = hex[0] == '#' ? hex.AsSpan(1) : hex.AsSpan();
+        var digits = hex[0] == '#' ? hex[1..] : hex;
         if ((digits.Length != 6 && digits.Length != 8)
             || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
             return false;

@@ -15,24 +15,58 @@ public sealed class Text : Graphic
     readonly TextLayout layout = new();
     LayoutKey laidOutFor;
     bool layoutStale = true;
-    string content = "";
+    // The characters are the text; the string is made from them only when someone reads it.
+    char[] chars = [];
+    int length;
+    string? content = "";
     bool richText = true;
     bool runsStale = true;
     int size = 14;
 
-    /// <summary>The text, with colour tags when rich text is on; never null.</summary>
+    /// <summary>
+    /// The text, with colour tags when rich text is on; never null. Reading it after
+    /// <see cref="SetText"/> makes the string once.
+    /// </summary>
     public string text
     {
-        get => content;
+        get => content ??= new string(chars, 0, length);
         set
         {
             value ??= "";
-            if (string.Equals(content, value, StringComparison.Ordinal))
+            if (value.AsSpan().SequenceEqual(AsSpan()))
+            {
+                content ??= value;
                 return;
+            }
+            Store(value);
             content = value;
-            runsStale = true;
-            layoutStale = true;
         }
+    }
+
+    /// <summary>
+    /// Sets the text from characters (a figure written into a buffer) without making a string:
+    /// counters that change every frame rewrite their label through this. Same characters, no change.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(AsSpan()))
+            return;
+        Store(value);
+        content = null;
+    }
+
+    /// <summary>The text's characters, valid until it changes; frame code reads these instead of <see cref="text"/>.</summary>
+    public ReadOnlySpan<char> AsSpan() => chars.AsSpan(0, length);
+
+    void Store(ReadOnlySpan<char> value)
+    {
+        // A longer text gets a new buffer; runs handed out before keep the old characters.
+        if (value.Length > chars.Length)
+            chars = new char[Math.Max(value.Length, Math.Min(chars.Length * 2, 1 << 20))];
+        value.CopyTo(chars);
+        length = value.Length;
+        runsStale = true;
+        layoutStale = true;
     }
 
     /// <summary>Font size in canvas units; at least 1.</summary>
@@ -134,10 +168,11 @@ public sealed class Text : Graphic
     void Reparse()
     {
         parsed.Clear();
+        var source = chars.AsMemory(0, length);
         if (richText)
-            RichText.Parse(content, parsed);
-        else if (content.Length > 0)
-            parsed.Add(new TextRun(content, Color.white, false));
+            RichText.Parse(source, parsed);
+        else if (length > 0)
+            parsed.Add(new TextRun(source, Color.white, false));
         runsStale = false;
     }
 

@@ -84,7 +84,7 @@ public sealed class TextLayout
         flatAdvances.Clear();
         for (var r = 0; r < runs.Count; r++)
         {
-            var text = runs[r].Text;
+            var text = runs[r].Chars.Span;
             for (var i = 0; i < text.Length; i++)
             {
                 int codepoint = text[i];

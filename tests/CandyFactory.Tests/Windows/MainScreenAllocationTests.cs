@@ -3,8 +3,8 @@ namespace CandyFactory.Tests.Windows;
 /// <summary>
 /// A steady frame of the playing game with its main windows allocates nothing: the main screen's
 /// per-frame checks (factory switch, hint, collect), the player bar's production, the gift tips,
-/// and the flying reward drifting on its path or its offer open. The factory scene is hidden while
-/// measuring (its lines' cuts change the gold, and so the texts, on their own rhythm), and the
+/// and the flying reward drifting on its path or its offer open, with the factory running behind
+/// them (its lines' cuts change the collect amount, and so its text, on their own rhythm). The
 /// measured frames lie between the once-a-second work of the models (accrual and its texts).
 /// </summary>
 public sealed class MainScreenAllocationTests : BattleWindowTest
@@ -27,8 +27,6 @@ public sealed class MainScreenAllocationTests : BattleWindowTest
             Seconds(1f);
         }
 
-        foreach (var world in WorldManager.Instance.WorldList)
-            world.worldNode?.HideWorld();
         Seconds(1f);
         while (Engine.Time.GameTime.Time % 1d is < 0.22d or > 0.28d)
             Engine.Runtime.GameLoop.Step(Frame);

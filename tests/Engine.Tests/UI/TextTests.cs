@@ -66,6 +66,56 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
+    public void A_label_set_from_characters_reads_them_as_its_text_its_runs_and_its_layout()
+    {
+        var label = Label("a long first text that leaves a tail");
+
+        label.SetText("Gold <color=#FF0000>x2</color>".AsSpan());
+        Assert.Equal("Gold <color=#FF0000>x2</color>", label.text);
+        Assert.Equal(new[] { "Gold ", "x2" }, label.runs.Select(r => r.Text));
+        var runs = label.runs;
+        label.SetText("Gold <color=#FF0000>x2</color>".AsSpan());
+        Assert.Same(runs, label.runs);
+
+        // A shorter text in the same buffer leaves nothing of the longer one behind.
+        label.SetText("12".AsSpan());
+        Assert.Equal("12", label.text);
+        Assert.Equal("12", Assert.Single(label.runs).Text);
+        Assert.Equal("12", string.Concat(label.GetLayout(EstimatedTextMeasurer.Instance).Glyphs.Select(g => (char)g.Codepoint)));
+
+        // The string setter and the characters agree on what a change is.
+        label.text = "12";
+        Assert.Same(runs, label.runs);
+        label.text = "123";
+        Assert.Equal("123", label.AsSpan().ToString());
+    }
+
+    [Fact]
+    public void A_counter_rewritten_from_characters_every_frame_allocates_nothing()
+    {
+        var label = Label("<color=#FFCC00>0</color> gold");
+        Span<char> figure = stackalloc char[48];
+        void Count(Text text, int value, Span<char> into)
+        {
+            "<color=#FFCC00>".AsSpan().CopyTo(into);
+            value.TryFormat(into[15..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            "</color> gold".AsSpan().CopyTo(into[(15 + digits)..]);
+            text.SetText(into[..(15 + digits + 13)]);
+            text.GetLayout(EstimatedTextMeasurer.Instance);
+        }
+        for (var i = 0; i < 100; i++)
+            Count(label, 100000 + i, figure);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+            Count(label, 200000 + i, figure);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new[] { "200999", " gold" }, label.runs.Select(r => r.Text));
+    }
+
+    [Fact]
     public void With_rich_text_off_the_tags_show_as_written()
     {
         var label = Label("<color=#FF0000>x</color>");

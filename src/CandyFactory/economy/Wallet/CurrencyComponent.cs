@@ -1,9 +1,9 @@
-using System.Globalization;
 using Engine.UI;
 
 /// <summary>
 /// Shows the two balances in two labels, either of which may be left unset. A label is written
-/// only when its balance (or the label itself) changed, so a steady frame builds no text.
+/// only when its balance (or the label itself) changed, and through a buffer on the stack, so
+/// not even a change of the balance makes a string.
 /// </summary>
 public class CurrencyComponent : BaseMonBehaviour
 {
@@ -29,13 +29,16 @@ public class CurrencyComponent : BaseMonBehaviour
             goldShownIn = lb_gold;
             shownGold = wallet.Gold;
             goldShownAs = NumberDisplay.Format;
-            lb_gold.text = AmountLimit.Text(shownGold);
+            Span<char> text = stackalloc char[MathSelf.BigNumber.MaxLength];
+            lb_gold.SetText(text[..AmountLimit.Write(shownGold, text)]);
         }
         if (lb_diamond != null && (lb_diamond != diamondShownIn || wallet.Diamond != shownDiamond))
         {
             diamondShownIn = lb_diamond;
             shownDiamond = wallet.Diamond;
-            lb_diamond.text = string.Format(CultureInfo.InvariantCulture, "{0}", shownDiamond);
+            Span<char> text = stackalloc char[12];
+            shownDiamond.TryFormat(text, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+            lb_diamond.SetText(text[..length]);
         }
     }
 }

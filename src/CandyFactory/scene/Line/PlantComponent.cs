@@ -161,7 +161,7 @@ public class PlantComponent : BasePlantComponent
         if (label == null)
             return;
         if (label.lb != null)
-            label.lb.text = GoldLabels.Text(gold);
+            LabelFigures.ShowGain(label.lb, gold);
         label.ShowMove(position + 3f * transform.up);
     }
 

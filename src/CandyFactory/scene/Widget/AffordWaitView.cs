@@ -58,7 +58,7 @@ public sealed class AffordWaitView
         if (wait.gameObject.activeSelf != showing)
             wait.gameObject.SetActive(showing);
         if (showing)
-            wait.text = AffordTime.Text(seconds);
+            LabelFigures.ShowAffordWait(wait, seconds);
         if (price?.gameObject.GetComponent<RectTransform>() is { } place)
         {
             priceRest ??= place.anchoredPosition.Y;

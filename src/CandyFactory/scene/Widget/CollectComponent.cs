@@ -58,14 +58,14 @@ public class CollectComponent : BaseMonBehaviour
         {
             collectGold = gold;
             if (lb_collectGold != null)
-                lb_collectGold.text = AmountLimit.Text(gold);
+                LabelFigures.ShowAmount(lb_collectGold, gold);
         }
         var speed = world.GetAllWorkSpeed();
         if (speed != collectSpeed || reformat)
         {
             collectSpeed = speed;
             if (lb_goldSpeed != null)
-                lb_goldSpeed.text = SignText.PerSecond(AmountLimit.Text(speed));
+                LabelFigures.ShowPerSecond(lb_goldSpeed, speed);
         }
         if (!BuffManager.Instance.CheckBuffIsActive(BuffType.AutoCollect))
             return;

@@ -23,6 +23,30 @@ public static class CountdownText
         return hours > 0 ? SignText.BuffHours(hours, minutes, seconds) : SignText.BuffMinutes(minutes, seconds);
     }
 
+    /// <summary>Writes <see cref="Clock"/> into at least 32 characters; returns their count.</summary>
+    public static int WriteClock(long wholeSeconds, Span<char> into)
+    {
+        Split(wholeSeconds, out var hours, out var minutes, out var seconds);
+        var written = 0;
+        if (hours > 0)
+        {
+            hours.TryFormat(into, out written, default, CultureInfo.InvariantCulture);
+            into[written++] = ':';
+        }
+        minutes.TryFormat(into[written..], out var m, "00", CultureInfo.InvariantCulture);
+        written += m;
+        into[written++] = ':';
+        seconds.TryFormat(into[written..], out var s, "00", CultureInfo.InvariantCulture);
+        return written + s;
+    }
+
+    /// <summary>Writes <see cref="Buff"/>; false when the language row needs the general formatter.</summary>
+    public static bool TryBuff(long wholeSeconds, Span<char> into, out int written)
+    {
+        Split(wholeSeconds, out var hours, out var minutes, out var seconds);
+        return hours > 0 ? SignText.TryBuffHours(hours, minutes, seconds, into, out written) : SignText.TryBuffMinutes(minutes, seconds, into, out written);
+    }
+
     /// <summary>The whole seconds of a time left (its components, as a clock shows them); none below zero.</summary>
     public static long WholeSeconds(double secondsLeft) =>
         secondsLeft <= 0 || double.IsNaN(secondsLeft) ? 0 : (long)Math.Min(Math.Floor(secondsLeft), long.MaxValue / 2);

@@ -22,6 +22,45 @@ public static class SignText
     /// <summary>A buff's time left past the hour.</summary>
     public static string BuffHours(long hours, long minutes, long seconds) => Format(BuffHoursKey, "{0}h{1}m{2}s", hours, minutes, seconds);
 
+    /// <summary>Writes <see cref="PerSecond"/> of an amount already written; false when the row needs the general formatter.</summary>
+    public static bool TryPerSecond(ReadOnlySpan<char> amount, Span<char> into, out int written) =>
+        TryFormat(PerSecondKey, "{0}/s", into, out written, amount, default, default);
+
+    /// <summary>Writes <see cref="Level"/>; false when the row needs the general formatter.</summary>
+    public static bool TryLevel(int level, Span<char> into, out int written)
+    {
+        Span<char> figure = stackalloc char[12];
+        level.TryFormat(figure, out var digits, default, CultureInfo.InvariantCulture);
+        return TryFormat(LevelKey, "Lv:{0}", into, out written, figure[..digits], default, default);
+    }
+
+    /// <summary>Writes <see cref="BuffMinutes"/>; false when the row needs the general formatter.</summary>
+    public static bool TryBuffMinutes(long minutes, long seconds, Span<char> into, out int written)
+    {
+        Span<char> figures = stackalloc char[40];
+        minutes.TryFormat(figures, out var m, default, CultureInfo.InvariantCulture);
+        seconds.TryFormat(figures[20..], out var s, default, CultureInfo.InvariantCulture);
+        return TryFormat(BuffMinutesKey, "{0}m{1}s", into, out written, figures[..m], figures.Slice(20, s), default);
+    }
+
+    /// <summary>Writes <see cref="BuffHours"/>; false when the row needs the general formatter.</summary>
+    public static bool TryBuffHours(long hours, long minutes, long seconds, Span<char> into, out int written)
+    {
+        Span<char> figures = stackalloc char[60];
+        hours.TryFormat(figures, out var h, default, CultureInfo.InvariantCulture);
+        minutes.TryFormat(figures[20..], out var m, default, CultureInfo.InvariantCulture);
+        seconds.TryFormat(figures[40..], out var s, default, CultureInfo.InvariantCulture);
+        return TryFormat(BuffHoursKey, "{0}h{1}m{2}s", into, out written, figures[..h], figures.Slice(20, m), figures.Slice(40, s));
+    }
+
+    // The row's text filled without strings; a row the simple filler refuses goes the general way.
+    static bool TryFormat(string key, string english, Span<char> into, out int written,
+        ReadOnlySpan<char> first, ReadOnlySpan<char> second, ReadOnlySpan<char> third)
+    {
+        var format = UIText.TryGet(key, out var text) ? text : english;
+        return TemplateFill.TryFill(format, into, out written, 3, first, second, third);
+    }
+
     static string Format(string key, string english, object first, object second, object third)
     {
         var format = UIText.TryGet(key, out var text) ? text : english;

@@ -79,7 +79,7 @@ public class TimeProgress : BaseMonBehaviour
         if (whole == shown[row])
             return running;
         shown[row] = whole;
-        label.text = CountdownText.Buff(whole);
+        LabelFigures.ShowBuffTime(label, whole);
         return running;
     }
 

@@ -18,7 +18,7 @@ public sealed class UnlockCountdownView
     {
         var whole = CountdownText.WholeSeconds(leftSeconds);
         if (label != null && whole != shownSeconds)
-            label.text = CountdownText.Clock(whole);
+            LabelFigures.ShowClock(label, whole);
         shownSeconds = whole;
         if (bar != null)
             bar.fillAmount = Waited(leftSeconds, fullSeconds);

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Engine.Routines;
 using Engine.Time;
 using Engine.Tweening;
 
@@ -51,7 +49,14 @@ public partial class FlyReward : BaseMonBehaviour
     public System.Random random = new();
 
     Tween moveTW, repeTW;
-    Coroutine? coDelay;
+
+    // Seconds of frame time until the next drift leg; below zero when none is due. Counted in
+    // Update rather than by a routine, so a leg makes no garbage.
+    double nextLegIn = -1d;
+    const double LegTolerance = 1e-6;
+
+    // The tweens' end callbacks, made once rather than at every flight.
+    Action? repeMove, left;
     readonly Vector3[] path = new Vector3[5];
 
     /// <summary>Creation: the entry point, the first rest point and the three rest points, all moved by the offset.</summary>
@@ -82,10 +87,10 @@ public partial class FlyReward : BaseMonBehaviour
         transform.localPosition = spawnPos;
         startTime = GameTime.Time;
         dir = 1;
-        moveTW = transform.DOLocalMove(repePos, EnterTime).SetEase(Ease.InOutQuad).OnComplete(RepeMove);
+        moveTW = transform.DOLocalMove(repePos, EnterTime).SetEase(Ease.InOutQuad).OnComplete(repeMove ??= RepeMove);
     }
 
-    /// <summary>Each frame: the reward leaves 30 seconds after it started.</summary>
+    /// <summary>Each frame: the reward leaves 30 seconds after it started; until then the next leg comes when due.</summary>
     protected override void Update()
     {
         if (currentType != FlyRewardType.None && !isRecycle && GameTime.Time - startTime >= REWARD_DISAPPEAR_TIME)
@@ -94,6 +99,21 @@ public partial class FlyReward : BaseMonBehaviour
             StopAnim();
             RecycleMove();
         }
+        if (nextLegIn < 0d)
+            return;
+        nextLegIn -= GameTime.DeltaTime;
+        // Frame lengths are floats and never add up exactly: a leg is due within a microsecond.
+        if (nextLegIn > LegTolerance)
+            return;
+        nextLegIn = -1d;
+        RepeMove();
+    }
+
+    /// <summary>Hidden, it drifts no more: a pending leg is dropped (a new flight starts its own).</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        nextLegIn = -1d;
     }
 
     /// <summary>One drift leg to the other side, and the next one 7 seconds later.</summary>
@@ -103,21 +123,14 @@ public partial class FlyReward : BaseMonBehaviour
         dir = -dir;
         GetMovePath(transform.localPosition, new Vector3(repePos.X * dir, repePos.Y, repePos.Z), path);
         repeTW = transform.DOLocalPath(path, ANIM_TIME, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad);
-        coDelay = StartCoroutine(NextLeg());
-    }
-
-    IEnumerator NextLeg()
-    {
-        yield return new WaitForSeconds(ANIM_TIME + WAIT_TIME);
-        coDelay = null;
-        RepeMove();
+        nextLegIn = ANIM_TIME + WAIT_TIME;
     }
 
     /// <summary>Leaves through the entry point on the side it is on; then the next minute can count.</summary>
     void RecycleMove()
     {
         GetMovePath(transform.localPosition, new Vector3(spawnPos.X * dir, spawnPos.Y, spawnPos.Z), path);
-        repeTW = transform.DOLocalPath(path, LeaveTime, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad).OnComplete(Left);
+        repeTW = transform.DOLocalPath(path, LeaveTime, PathType.CatmullRom, 10).SetEase(Ease.InOutQuad).OnComplete(left ??= Left);
     }
 
     void Left()
@@ -132,9 +145,7 @@ public partial class FlyReward : BaseMonBehaviour
     {
         moveTW.Kill();
         repeTW.Kill();
-        if (coDelay != null)
-            StopCoroutine(coDelay);
-        coDelay = null;
+        nextLegIn = -1d;
     }
 
     /// <summary>A click opens the reward's window; the reward stops and hides.</summary>

@@ -36,7 +36,7 @@ public partial class UIMain
         badge.SetActive(count > 0);
         var label = badge.GetComponentInChildren<Text>(true);
         if (label != null && count != shown)
-            label.text = count.ToString(CultureInfo.InvariantCulture);
+            LabelFigures.ShowCount(label, count);
         shown = count;
     }
 
@@ -89,7 +89,7 @@ public partial class UIMain
         shownPortalWait = seconds;
         lb_portalWait.gameObject.SetActive(seconds >= 0);
         if (seconds >= 0)
-            lb_portalWait.text = AffordTime.Text(seconds);
+            LabelFigures.ShowAffordWait(lb_portalWait, seconds);
     }
 
     /// <summary>The hint to the next workshop: only in the current factory, when it is affordable and off screen.</summary>

@@ -56,7 +56,7 @@ public class UIPlayer : BaseUI, IWindow
             return;
         shownSpeed = speed;
         speedShownAs = NumberDisplay.Format;
-        productValue.text = UIText.Format(PerSecondKey, new BigNumber(speed).ToValue(false));
+        LabelFigures.ShowPerSecond(productValue, PerSecondKey, speed);
     }
 
     /// <summary>The "+" beside the counters opens the store.</summary>
