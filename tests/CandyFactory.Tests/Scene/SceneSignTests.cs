@@ -124,4 +124,33 @@ public class SceneSignTests : FactorySceneGame
         {
         }
     }
+
+    [Fact]
+    public void A_fast_line_shows_its_gold_labels_spaced_out_instead_of_one_per_cut()
+    {
+        Open(1, [25], speedBuff: true);
+        Run(2);
+        var pool = NodePoolManager.Instance.GetPool(PoolType.TextAnimation);
+        var shownBefore = new HashSet<GameObject>(pool.GetList.Where(node => node.GetComponent<TextComponent>() is { isStart: true }));
+        var labels = 0;
+        const double seconds = 10d;
+        for (var frame = 0; frame < (int)(seconds * 60d); frame++)
+        {
+            Step(1, 1f / 60f);
+            var shown = new HashSet<GameObject>();
+            foreach (var node in pool.GetList)
+            {
+                if (node.GetComponent<TextComponent>() is { isStart: true })
+                    shown.Add(node);
+            }
+            foreach (var node in shown)
+            {
+                if (!shownBefore.Contains(node))
+                    labels++;
+            }
+            shownBefore = shown;
+        }
+
+        Assert.InRange(labels, 1, (int)(seconds / PlantComponent.LabelSpacingSeconds) + 1);
+    }
 }

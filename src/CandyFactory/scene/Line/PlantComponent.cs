@@ -14,6 +14,17 @@ public class PlantComponent : BasePlantComponent
     /// <summary>The bar speed at which the conveyor animation plays at speed 1.</summary>
     public const float movingConveySpeed = 0.85f;
 
+    /// <summary>
+    /// The least time between two "+gold" labels of one workshop. A fast line cuts several times a
+    /// second, and labels that close pile up into an unreadable smear; the gold of the cuts in
+    /// between goes onto the next label, so the labels still add up to what was earned on screen.
+    /// </summary>
+    public const double LabelSpacingSeconds = 0.8d;
+
+    // Gold of cuts on screen not shown yet, and when the last label rose.
+    double unshownGold;
+    double lastLabelTime = double.NegativeInfinity;
+
     /// <summary>The line's candy bar, taken from its pool on the first frame the line runs.</summary>
     public CandyComponent? candyComponent;
 
@@ -149,7 +160,10 @@ public class PlantComponent : BasePlantComponent
         pack.StartJump(worldComponent!);
     }
 
-    /// <summary>Credits one cut's gold to the factory; the floating label shows only for cuts on screen.</summary>
+    /// <summary>
+    /// Credits one cut's gold to the factory; the floating label shows only for cuts on screen, at
+    /// most one per <see cref="LabelSpacingSeconds"/>, carrying the gold of the cuts since the last.
+    /// </summary>
     public void ShowGoldInfo(Vector3 position)
     {
         if (plantInfo == null || worldLine == null)
@@ -157,6 +171,13 @@ public class PlantComponent : BasePlantComponent
         var gold = plantInfo.CollectOnceGold(worldLine.GetOnceGetGoldTime());
         if (!ComTool.CheckPosInCamera(position, 0f, Camera.main) || !WorldCanvas.HasInstance)
             return;
+        unshownGold += gold;
+        var now = GameTime.Time;
+        if (now - lastLabelTime < LabelSpacingSeconds)
+            return;
+        gold = unshownGold;
+        unshownGold = 0d;
+        lastLabelTime = now;
         var label = NodePoolManager.Instance.GetNode<TextComponent>(PoolType.TextAnimation, WorldCanvas.Instance.transform);
         if (label == null)
             return;
