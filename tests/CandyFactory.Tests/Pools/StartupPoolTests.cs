@@ -12,7 +12,7 @@ public sealed class StartupPoolTests : ColdGame
     static void StartToBattle()
     {
         GameManager.CreateFirstScene();
-        Frames(3);
+        Frames(2);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
     }
 
