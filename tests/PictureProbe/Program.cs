@@ -12,8 +12,10 @@ using Image = Engine.UI.Image;
 // Shows every painted picture of the game in a real window, drawn by the canvas drawer from
 // their textures, saves the last frame, and prints where each picture landed
 // ("picture PATH LEFT TOP RIGHT BOTTOM", window pixels from the top-left) so a test can look at
-// their colours, and whether an unknown path is refused. Usage: PictureProbe [--frames N] [--screenshot FILE] [--height H] [--scale S]
-if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--height", "--scale"]) is not { } options)
+// their colours, and whether an unknown path is refused. With --ahead the pictures are set painting
+// on worker threads first, as the game starts, so the first frames ask for many not painted yet.
+// Usage: PictureProbe [--frames N] [--screenshot FILE] [--height H] [--scale S] [--ahead]
+if (ProbeArguments.Parse(args, ["--frames", "--screenshot", "--height", "--scale"], "--ahead") is not { } options)
     return ProbeWindow.BadArguments;
 var frames = options.Number("--frames", 20);
 var screenshot = options.Screenshot;
@@ -24,6 +26,11 @@ if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
 GamePictures.RegisterAll();
 using var pictures = scale is { } chosen ? new PictureTextures(chosen) : PictureTextures.ForWindow(Screen.height);
+if (options.Has("--ahead"))
+{
+    pictures.PaintInBackground(2);
+    host.Overlays.Add(new PictureUploads(pictures));
+}
 CanvasDrawer.AddTo(host, null, pictures);
 var shown = PictureWall.Build(PictureLibrary.Paths.Order(StringComparer.Ordinal).ToList());
 var result = host.RunFrames(frames, screenshot);
