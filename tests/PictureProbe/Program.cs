@@ -33,7 +33,11 @@ if (options.Has("--ahead"))
 }
 CanvasDrawer.AddTo(host, null, pictures);
 var shown = PictureWall.Build(PictureLibrary.Paths.Order(StringComparer.Ordinal).ToList());
-var result = host.RunFrames(frames, screenshot);
+// Every picture is asked for in the first frame: each must have a texture by its end.
+var result = host.RunFrames(1, frames == 1 ? screenshot : null);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame {pictures.Count} pictures"));
+if (frames > 1)
+    result = host.RunFrames(frames - 1, screenshot);
 // A path nobody paints: refused (the drawer shows its flat fallback), and asked again without a new report.
 Console.WriteLine("unknown " + pictures.TryGet("Sprites/NotPainted", out _, out _) + " " + pictures.TryGet("Sprites/NotPainted", out _, out _));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames {result.Frames} at {Screen.width}x{Screen.height}, {pictures.Count} pictures painted"));
