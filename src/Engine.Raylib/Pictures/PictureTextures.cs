@@ -58,9 +58,6 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
         return !border.IsNone;
     }
 
-    /// <summary>Whether pictures painted ahead are still to be uploaded (or painted).</summary>
-    public bool IsPaintingAhead => ahead is { IsDone: false };
-
     /// <summary>
     /// Starts painting every registered picture not painted yet on <paramref name="workers"/>
     /// threads; <see cref="UploadPainted"/> uploads the finished ones. The window's frames go on
