@@ -15,6 +15,9 @@ internal static class DesktopServices
     /// <summary>Set to "1" (by ./play under Xvfb) when the window is drawn by a software renderer.</summary>
     public const string SoftwareRendererVariable = "CANDYFACTORY_SOFTWARE_GL";
 
+    /// <summary>Threads painting pictures ahead: a quarter of the cores (1 to 4), leaving the rest to the game and the renderer.</summary>
+    public static int PaintingWorkers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     /// <summary>Applies the command line's service settings before the game boots.</summary>
     public static void Configure(LaunchOptions options)
     {
@@ -46,8 +49,10 @@ internal static class DesktopServices
             return WindowRunResult.NoWindow;
         using var font = UiFont.Load([.. TextsToShow(), .. extraTexts ?? []]);
         using var pictures = PictureTextures.ForWindow(Engine.Runtime.Screen.height);
-        // Painted before the first frame, so no window hitches when it first shows a big picture.
-        pictures.PaintAll();
+        // The first screens show few pictures: the rest are painted on a few other cores while the
+        // game starts, and uploaded a few per frame, so no window hitches when it first shows a big one.
+        pictures.PaintInBackground(PaintingWorkers);
+        host.Overlays.Add(new PictureUploads(pictures));
         // Window images can also show what a camera draws into a render texture.
         host.Overlays.Add(new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures)));
         // Known before the device opens, so it makes every effect now rather than at its first play.

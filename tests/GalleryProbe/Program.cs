@@ -25,6 +25,8 @@ using var host = new RaylibHost { PreferredHeight = options.Number("--height", 1
 if (!ProbeWindow.Open(host, out var exitCode))
     return exitCode;
 using var font = UiFont.Load(Gallery.SampleTexts);
+// The Chinese characters of the sample texts are loaded when the first one is drawn.
+var glyphsAtLoad = font.GlyphCount;
 var drawer = new CanvasDrawer(font);
 host.Overlays.Add(drawer);
 GameObject? gallery = null;
@@ -47,6 +49,7 @@ var result = host.RunFrames(frames - warmUp, screenshot);
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"frames {result.Frames} in {result.Seconds:F2} s: {result.FramesPerSecond:F1} fps at {Screen.width}x{Screen.height}, {drawer.DrawnWidgets} widgets, font {font.Description}, {allocated / Math.Max(1, result.Frames)} bytes allocated per frame"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"glyphs {glyphsAtLoad} {font.GlyphCount}"));
 foreach (var name in labels)
     PrintLabel(name);
 if (scene != "world")

@@ -10,11 +10,14 @@ namespace CandyFactory.Benchmarks.Rendering;
 
 /// <summary>
 /// The start of the game once its window is open, as the desktop runs it without multisampling:
-/// <see cref="WindowOpenToBattle"/> is all of it (the font, painting and uploading every picture,
-/// the game's boot and its frames, drawn and presented, each as long as it really took, until the
-/// start-up reaches Battle with the factory and the main screen shown); the other cases are its
-/// parts. Each iteration starts from a fresh process state in the same window. Run under xvfb-run.
+/// <see cref="WindowOpenToBattle"/> is all of it (the font with the language table's characters,
+/// the pictures set painting on a few worker threads and uploaded a few per frame, the game's boot
+/// and its frames, drawn and presented, each as long as it really took, until the start-up
+/// reaches Battle with the factory and the main screen shown); the other cases are its parts, and
+/// <see cref="PaintPictures"/> is the painting the workers do meanwhile, all of it at once on
+/// every core. Each iteration starts from a fresh process state in the same window. Run under xvfb-run.
 /// </summary>
+[MedianColumn]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 10)]
 public class StartUpBenchmarks
 {
@@ -24,6 +27,8 @@ public class StartUpBenchmarks
     UiFont? font;
     PictureTextures? pictures;
     CanvasDrawer? drawer;
+    PictureUploads? uploads;
+    string[] languageTable = [];
 
     [GlobalSetup]
     public void SetUp()
@@ -37,6 +42,9 @@ public class StartUpBenchmarks
         host = new RaylibHost { PreferredHeight = 1334, Multisampling = false };
         if (!host.Open())
             host = null;
+        // The desktop reads it before the tables load, for the characters its font must hold.
+        var file = Path.Combine(global::Engine.Assets.DataAssets.Root, "Config", "LanguageConfig.json");
+        languageTable = File.Exists(file) ? [File.ReadAllText(file)] : [];
     }
 
     [IterationSetup]
@@ -52,6 +60,9 @@ public class StartUpBenchmarks
         if (drawer != null)
             host?.Overlays.Remove(drawer);
         drawer = null;
+        if (uploads != null)
+            host?.Overlays.Remove(uploads);
+        uploads = null;
         font?.Dispose();
         font = null;
         pictures?.Dispose();
@@ -76,15 +87,15 @@ public class StartUpBenchmarks
         return BootToBattle();
     }
 
-    /// <summary>The widget font with its glyphs.</summary>
+    /// <summary>The widget font with its glyphs, those of the language table included.</summary>
     [Benchmark]
     public void LoadFont()
     {
         if (host != null)
-            font = UiFont.Load();
+            font = UiFont.Load(languageTable);
     }
 
-    /// <summary>Painting and uploading every picture for the window's height.</summary>
+    /// <summary>Painting and uploading every picture for the window's height at once.</summary>
     [Benchmark]
     public void PaintPictures()
     {
@@ -100,18 +111,21 @@ public class StartUpBenchmarks
     {
         if (host == null)
             return 0;
-        font = UiFont.Load();
+        font = UiFont.Load(languageTable);
         drawer = new CanvasDrawer(font);
         host.Overlays.Add(drawer);
         return BootToBattle();
     }
 
+    // As the desktop does it: a quarter of the cores (1 to 4) paint the pictures ahead.
     void LoadFontAndPictures()
     {
-        font = UiFont.Load();
+        font = UiFont.Load(languageTable);
         pictures = PictureTextures.ForWindow(Screen.height);
-        pictures.PaintAll();
-        drawer = new CanvasDrawer(font, new RenderTextureSprites(host!.Textures, pictures));
+        pictures.PaintInBackground(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+        uploads = new PictureUploads(pictures);
+        host!.Overlays.Add(uploads);
+        drawer = new CanvasDrawer(font, new RenderTextureSprites(host.Textures, pictures));
         host.Overlays.Add(drawer);
     }
 

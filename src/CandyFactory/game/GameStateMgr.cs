@@ -73,7 +73,7 @@ public class GameStateMgr : Singleton<GameStateMgr>
         }
     }
 
-    /// <summary>Entry into Loading: the loading window, then the tables 0.1 s later.</summary>
+    /// <summary>Entry into Loading: the loading window, then the tables on the next frame.</summary>
     void LoadConfig()
     {
         sw = Stopwatch.StartNew();
@@ -81,10 +81,16 @@ public class GameStateMgr : Singleton<GameStateMgr>
         CoDelegator.StartRoutine(LoadSynConfig());
     }
 
-    /// <summary>Waits 0.1 s of game time, loads every table, then runs the rest of the chain.</summary>
+    /// <summary>
+    /// Waits one frame, so the loading window is drawn and shown before the long frame that loads
+    /// every table and runs the rest of the chain (waiting longer would only keep the player
+    /// waiting); a game paused meanwhile waits until it runs again.
+    /// </summary>
     IEnumerator LoadSynConfig()
     {
-        yield return new WaitForSeconds(0.1f);
+        do
+            yield return null;
+        while (Engine.Time.GameTime.TimeScale <= 0f);
         try
         {
             ConfigManager.Instance.LoadConfig();

@@ -11,8 +11,9 @@ namespace Engine.Raylib.Canvas;
 /// own small font when no face can be loaded. Faces are rasterised once at <see cref="BaseSize"/>
 /// pixels with mipmaps and trilinear filtering, so small labels stay smooth and big numbers sharp.
 /// Only the characters asked for are loaded: Latin, digits, the signs the game's texts use, and
-/// every character of the texts given to <see cref="Load"/> (the language table, say). A character
-/// that was not loaded is drawn as "?".
+/// every character of the texts given to <see cref="Load"/> (the language table, say). The Chinese
+/// ones are rasterised the first time one is drawn or measured, since most players never see one
+/// and they cost most of the loading. A character that was not loaded is drawn as "?".
 /// </summary>
 public sealed class UiFont : ITextMeasurer, IDisposable
 {
@@ -28,6 +29,9 @@ public sealed class UiFont : ITextMeasurer, IDisposable
     readonly Dictionary<int, FontGlyph> glyphs = [];
     readonly List<Font> owned = [];
     FontGlyph unknown;
+    // The Chinese characters asked for, loaded at their first use; the sans face holds them when no Chinese face is installed.
+    HashSet<int>? wideToLoad;
+    string? sansFile;
 
     UiFont()
     {
@@ -41,7 +45,8 @@ public sealed class UiFont : ITextMeasurer, IDisposable
 
     /// <summary>
     /// Loads the faces (an open window is needed). Characters of <paramref name="texts"/> beyond the
-    /// built-in set are loaded too; Chinese ones come from a Chinese face when there is one.
+    /// built-in set are loaded too; Chinese ones come from a Chinese face when there is one, at the
+    /// first use of one of them.
     /// </summary>
     public static UiFont Load(IEnumerable<string>? texts = null)
     {
@@ -59,21 +64,52 @@ public sealed class UiFont : ITextMeasurer, IDisposable
                 AddText(text, latin, wide);
         }
         var sans = FontFinder.FindBoldSans();
-        var chinese = wide.Count > 0 ? FontFinder.FindChinese() : null;
-        var sansLoaded = sans != null && font.LoadFace(sans, chinese == null ? [.. latin, .. wide] : [.. latin]);
+        var sansLoaded = sans != null && font.LoadFace(sans, [.. latin]);
         if (!sansLoaded)
         {
             EngineLog.Warning("No bold sans font could be loaded through fontconfig: texts use raylib's own font.");
             font.AddDefaultFont();
         }
-        if (chinese != null && !font.LoadFace(chinese, [.. wide]))
-            chinese = null;
-        if (wide.Count > 0 && chinese == null)
-            EngineLog.Warning("No Chinese font is installed (fc-list :lang=zh finds none): Chinese characters may show as boxes.");
+        font.sansFile = sansLoaded ? sans : null;
         font.unknown = font.glyphs.TryGetValue('?', out var question) ? question : default;
-        font.Description = (sansLoaded ? Path.GetFileName(sans) : "raylib default") + (chinese != null ? " + " + Path.GetFileName(chinese) : "");
-        EngineLog.Info("Widget font: " + font.Description + ", " + font.glyphs.Count + " characters");
+        font.Description = sansLoaded ? Path.GetFileName(sans!) : "raylib default";
+        if (wide.Count > 0)
+            font.wideToLoad = [.. wide];
+        EngineLog.Info("Widget font: " + font.Description + ", " + font.glyphs.Count + " characters"
+            + (wide.Count > 0 ? " (" + wide.Count + " Chinese ones at their first use)" : ""));
         return font;
+    }
+
+    /// <summary>Loads the Chinese characters now rather than at their first use (a no-op once they are loaded).</summary>
+    public void LoadChineseNow()
+    {
+        var wide = wideToLoad;
+        if (wide == null)
+            return;
+        // Once only, whatever the outcome: a face that cannot be loaded is not tried every frame.
+        wideToLoad = null;
+        var codepoints = new int[wide.Count];
+        wide.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        var chinese = FontFinder.FindChinese();
+        if (chinese != null && LoadFace(chinese, codepoints))
+            Description += " + " + Path.GetFileName(chinese);
+        else
+        {
+            EngineLog.Warning("No Chinese font is installed (fc-list :lang=zh finds none): Chinese characters may show as boxes.");
+            if (sansFile != null)
+                LoadFace(sansFile, codepoints);
+        }
+        EngineLog.Info("Widget font: " + Description + ", " + glyphs.Count + " characters");
+    }
+
+    // A Chinese character asked for at load and not loaded yet: all of them are loaded now.
+    bool LoadedLate(int codepoint)
+    {
+        if (wideToLoad == null || !wideToLoad.Contains(codepoint))
+            return false;
+        LoadChineseNow();
+        return glyphs.ContainsKey(codepoint);
     }
 
     /// <inheritdoc />
@@ -83,7 +119,7 @@ public sealed class UiFont : ITextMeasurer, IDisposable
     public float GetLineHeight(float fontSize) => fontSize * LineHeightRatio;
 
     /// <summary>Whether a character was loaded (others draw as "?").</summary>
-    public bool Has(int codepoint) => glyphs.ContainsKey(codepoint);
+    public bool Has(int codepoint) => glyphs.ContainsKey(codepoint) || LoadedLate(codepoint);
 
     /// <inheritdoc />
     public void Dispose()
@@ -92,10 +128,12 @@ public sealed class UiFont : ITextMeasurer, IDisposable
             RL.UnloadFont(face);
         owned.Clear();
         glyphs.Clear();
+        wideToLoad = null;
     }
 
     /// <summary>The glyph of a character, "?" for one not loaded.</summary>
-    internal FontGlyph Glyph(int codepoint) => glyphs.TryGetValue(codepoint, out var glyph) ? glyph : unknown;
+    internal FontGlyph Glyph(int codepoint) =>
+        glyphs.TryGetValue(codepoint, out var glyph) || (LoadedLate(codepoint) && glyphs.TryGetValue(codepoint, out glyph)) ? glyph : unknown;
 
     static void AddText(string text, SortedSet<int> latin, SortedSet<int> wide)
     {

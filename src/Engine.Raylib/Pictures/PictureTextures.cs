@@ -10,14 +10,17 @@ namespace Engine.Raylib.Pictures;
 
 /// <summary>
 /// The sprites of the canvases, painted from <see cref="PictureLibrary"/> the first time each is
-/// asked for, uploaded as a mipmapped texture and kept. A path nobody describes (or whose painting
-/// fails) is reported once and answered "unknown" from then on, so the drawer shows its flat
-/// fallback. Must be used on the window's thread, after the window is open.
+/// asked for, uploaded as a mipmapped texture and kept. They may also be painted ahead on worker
+/// threads (<see cref="PaintInBackground"/>) and uploaded a few per frame; one asked for before
+/// its turn is painted there and then, so no picture ever shows blank. A path nobody describes (or
+/// whose painting fails) is reported once and answered "unknown" from then on, so the drawer shows
+/// its flat fallback. Must be used on the window's thread, after the window is open.
 /// </summary>
 public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
 {
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
+    PaintingAhead? ahead;
 
     /// <summary>Textures painted at <paramref name="scale"/> pixels per design unit (2 for crisp pictures on large windows).</summary>
     public PictureTextures(float scale = 1f) => Scale = scale > 0f && float.IsFinite(scale) ? Math.Min(scale, 4f) : 1f;
@@ -55,13 +58,42 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
         return !border.IsNone;
     }
 
+    /// <summary>
+    /// Starts painting every registered picture not painted yet on <paramref name="workers"/>
+    /// threads; <see cref="UploadPainted"/> uploads the finished ones. The window's frames go on
+    /// meanwhile: a picture asked for first is painted on the spot.
+    /// </summary>
+    public void PaintInBackground(int workers)
+    {
+        if (ahead != null)
+            return;
+        ahead = new PaintingAhead(Waiting(), Scale, workers);
+    }
+
+    /// <summary>Uploads up to <paramref name="most"/> of the pictures painted ahead that are ready; the number uploaded.</summary>
+    public int UploadPainted(int most)
+    {
+        if (ahead == null || ahead.IsDone)
+            return 0;
+        var uploaded = 0;
+        while (uploaded < most && ahead.TryTakeNext(out var description, out var painted))
+        {
+            if (Keep(description, painted))
+                uploaded++;
+        }
+        return uploaded;
+    }
+
     /// <summary>Paints and uploads every registered picture now (a loading screen's work), rather than on first use.</summary>
     public void PaintAll()
     {
         var waiting = new List<PictureDescription>();
-        foreach (var path in PictureLibrary.Paths)
+        foreach (var description in Waiting())
         {
-            if (!textures.ContainsKey(path) && !unknown.Contains(path) && PictureLibrary.TryGet(path, out var description))
+            // One a worker has painted ahead is only uploaded; the others are painted here.
+            if (ahead != null && ahead.TryTake(description.Path, out var early))
+                Keep(description, early);
+            else
                 waiting.Add(description);
         }
         // Painting is pure work on the processor and each picture has its own buffer, so the
@@ -70,6 +102,17 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
         Parallel.For(0, waiting.Count, i => painted[i] = PaintedPicture.Of(waiting[i], Scale));
         for (var i = 0; i < painted.Length; i++)
             Keep(waiting[i], painted[i]);
+    }
+
+    List<PictureDescription> Waiting()
+    {
+        var waiting = new List<PictureDescription>();
+        foreach (var path in PictureLibrary.Paths)
+        {
+            if (!textures.ContainsKey(path) && !unknown.Contains(path) && PictureLibrary.TryGet(path, out var description))
+                waiting.Add(description);
+        }
+        return waiting;
     }
 
     bool TryPaint(string path, out Texture2D texture)
@@ -83,7 +126,8 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
             EngineLog.Warning("No picture is painted for the sprite \"" + path + "\": it is drawn as a flat shape.");
             return false;
         }
-        return Keep(description, PaintedPicture.Of(description, Scale), out texture);
+        var painted = ahead != null && ahead.TryTake(path, out var early) ? early : PaintedPicture.Of(description, Scale);
+        return Keep(description, painted, out texture);
     }
 
     bool Keep(PictureDescription description, PaintedPicture painted) => Keep(description, painted, out _);
@@ -92,6 +136,13 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
     {
         texture = default;
         var path = description.Path;
+        if (textures.ContainsKey(path) || unknown.Contains(path))
+        {
+            // Painted twice (asked for while a worker was on it): the first one stays.
+            if (painted.IsPainted)
+                RL.UnloadImage(painted.Image);
+            return false;
+        }
         if (!painted.IsPainted)
         {
             unknown.Add(path);
@@ -126,6 +177,8 @@ public sealed class PictureTextures : ISpriteSource, ISpriteBorders, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        ahead?.Dispose();
+        ahead = null;
         foreach (var texture in textures.Values)
             RL.UnloadTexture(texture);
         textures.Clear();

@@ -29,13 +29,51 @@ public class WorldManagerTests : EconomyGame
     }
 
     [Fact]
-    public void A_fresh_game_plays_factory_1()
+    public void A_fresh_game_plays_factory_1_and_builds_the_others_hidden_one_a_frame()
     {
         Play();
         Assert.Same(World(1), Worlds.CurrentWorldInfo);
         Assert.Same(World(1), Worlds.WatchWorldInfo);
-        Assert.Equal(["show 1", "hide 2", "hide 3"], sceneCalls);
         Assert.Equal(1, Connector.Instance.CurrentWorldID!());
+        Assert.Equal(["show 1"], sceneCalls);
+        Assert.True(World(2).IsSceneDue);
+
+        Frame(0.05f);
+        Assert.Equal(["show 1", "hide 2"], sceneCalls);
+        Frame(0.05f);
+        Frame(0.05f);
+        Assert.Equal(["show 1", "hide 2", "hide 3"], sceneCalls);
+        Assert.All(Worlds.WorldList, w => Assert.False(w.IsSceneDue));
+    }
+
+    // A factory not built yet when it is first watched or read is built there and then, once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_factory_put_off_at_start_is_built_once_when_first_asked_for(bool watched)
+    {
+        var built = new List<int>();
+        Worlds.LoadWorldNode = world =>
+        {
+            built.Add(world.WorldID);
+            return new RecordingWorldNode(world.WorldID, sceneCalls);
+        };
+        Worlds.LoadScene();
+        Play();
+        built.Clear();
+        sceneCalls.Clear();
+
+        if (watched)
+            Worlds.WatchWorldInfo = World(3);
+        var node = World(3).worldNode;
+        for (var i = 0; i < 4; i++)
+            Frame(0.05f);
+
+        Assert.NotNull(node);
+        Assert.Same(node, World(3).worldNode);
+        Assert.Equal([3, 2], built);
+        // Watched, it is shown; merely read, it is built hidden like the rest.
+        Assert.Equal(watched ? ["show 3", "hide 2"] : ["hide 3", "hide 2"], sceneCalls);
     }
 
     [Fact]

@@ -23,13 +23,11 @@ public class StartupTests : ColdGame
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.CurState);
         Assert.Equal(SceneType.Loading, SceneUIManager.Instance.CurrentSceneType);
         Assert.False(ConfigManager.dict.ContainsKey("Factory.FactoryConfig"));
-
-        // The tables load 0.1 s of game time after Loading began: two more frames of 0.05 s.
-        Frames(1);
-        Assert.Equal(GameState.Loading, GameStateMgr.Instance.CurState);
         // Before Battle a frame drives only the timers and the store: no model manager exists yet.
         Assert.False(Singleton<WorldManager>.HasInstance);
         Assert.False(Singleton<PlayerManager>.HasInstance);
+
+        // The loading window has been drawn once: the next frame loads the tables and runs on to Battle.
         Frames(1);
 
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
@@ -88,6 +86,21 @@ public class StartupTests : ColdGame
         Assert.Equal(
             [UIEffect.TemplatePath, UIMain.TemplatePath, UIPlayer.TemplatePath],
             UI.Instance.showUIList.Select(c => UI.Instance.createDict.First(e => e.Value == c).Key));
+    }
+
+    [Theory]
+    [InlineData(0.001f)]
+    [InlineData(1f / 60f)]
+    [InlineData(0.3f)]
+    public void The_loading_window_stays_one_frame_however_short_the_frames_are(float seconds)
+    {
+        GameManager.CreateFirstScene();
+
+        Frames(1, seconds);
+        Assert.Equal(GameState.Loading, GameStateMgr.Instance.CurState);
+        Frames(1, seconds);
+
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
     }
 
     [Fact]

@@ -9,11 +9,14 @@ namespace CandyFactory.Tests.Pools;
 /// <summary>The pools the start-up makes, on the fixture tables, whose templates no builder has registered.</summary>
 public sealed class StartupPoolTests : ColdGame
 {
+    // The first frame of Battle, with the factories put off at start built now (asking for each builds it).
     static void StartToBattle()
     {
         GameManager.CreateFirstScene();
-        Frames(3);
+        Frames(2);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
+        foreach (var world in WorldManager.Instance.WorldList)
+            Assert.NotNull(world.worldNode);
     }
 
     [Fact]

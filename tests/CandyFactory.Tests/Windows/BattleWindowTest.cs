@@ -13,7 +13,7 @@ public abstract class BattleWindowTest : WindowTest
         DataAssets.Root = DataAssets.DefaultRoot;
         Zorbin.AdManager.Mode = Zorbin.AdMode.Instant;
         GameManager.CreateFirstScene();
-        Frames(3, Frame);
+        Frames(2, Frame);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.CurState);
         // The workshops these tests open are set-up, not the player's unlocks: no celebration
         // covers the window under test (the celebration has tests of its own).

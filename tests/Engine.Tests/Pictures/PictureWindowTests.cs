@@ -7,21 +7,26 @@ namespace Engine.Tests.Pictures;
 /// Opens the real window (under Xvfb when there is no display) on a wall of every painted picture,
 /// drawn by the canvas drawer from uploaded textures, and looks at the saved frame: each picture's
 /// rectangle shows paint, the coin is gold, the gem cyan and the pointer's head on top, so upload,
-/// colour order and orientation are right. Without a display (and without
-/// xvfb-run) the test is reported skipped, with the reason.
+/// colour order and orientation are right; also when the pictures are being painted ahead on
+/// worker threads while the first frame asks for them all (each must be there in that frame). Without a
+/// display (and without xvfb-run) the test is reported skipped, with the reason.
 /// </summary>
 public sealed class PictureWindowTests(ITestOutputHelper output)
 {
-    [WindowFact]
-    public async Task Every_picture_reaches_the_window_in_its_own_colours()
+    [WindowTheory]
+    [InlineData("--frames 10")]
+    [InlineData("--frames 5 --ahead")]
+    public async Task Every_picture_reaches_the_window_in_its_own_colours(string arguments)
     {
-        var run = await new WindowProbeRunner(output).Run("PictureProbe", "--frames", "10");
+        var run = await new WindowProbeRunner(output).Run("PictureProbe", arguments.Split(' '));
         var (image, stdout) = run;
         var places = stdout.Split('\n')
             .Where(l => l.StartsWith("picture ", StringComparison.Ordinal))
             .Select(l => l.Trim().Split(' '))
             .ToDictionary(p => p[1], p => p[2..].Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray());
         Assert.True(places.Count > 0, "the probe reported no pictures");
+        // None waited for a later frame (or for the workers): the first frame had them all.
+        Assert.Contains("first frame " + places.Count.ToString(CultureInfo.InvariantCulture) + " pictures", stdout, StringComparison.Ordinal);
         Assert.Contains("unknown False False", stdout, StringComparison.Ordinal);
         var background = image[image.Width - 3, image.Height - 3];
         foreach (var (path, box) in places)

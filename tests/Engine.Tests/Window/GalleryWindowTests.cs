@@ -28,6 +28,10 @@ public sealed class GalleryWindowTests(ITestOutputHelper output)
             AssertLooksLikeAPage(image);
         var labels = stdout.Split('\n').Where(l => l.StartsWith("label ", StringComparison.Ordinal)).ToList();
         Assert.Equal(labelCount, labels.Count);
+        // The Chinese characters wait for the first one drawn: the gallery's Chinese line, none in the world's signs.
+        var glyphs = stdout.Split('\n').Single(l => l.StartsWith("glyphs ", StringComparison.Ordinal)).Trim().Split(' ');
+        var (atLoad, atEnd) = (int.Parse(glyphs[1], CultureInfo.InvariantCulture), int.Parse(glyphs[2], CultureInfo.InvariantCulture));
+        Assert.True(scene == "gallery" ? atEnd > atLoad : atEnd == atLoad, $"{atLoad} characters at load, {atEnd} after the frames");
         foreach (var line in labels)
             AssertLetters(image, line);
         var covered = stdout.Split('\n').Where(l => l.StartsWith("covered ", StringComparison.Ordinal)).ToList();

@@ -8,8 +8,24 @@ using Research;
 /// </summary>
 public class WorldInfo : BaseWorldInfo
 {
-    /// <summary>The factory's scene object; null until <see cref="LoadScene"/> found or built one.</summary>
-    public IWorldNode? worldNode;
+    IWorldNode? node;
+    bool sceneDue;
+
+    /// <summary>
+    /// The factory's scene object; null until <see cref="LoadScene"/> found or built one. One whose
+    /// building was put off (<see cref="DeferScene"/>) is built the moment it is asked for.
+    /// </summary>
+    public IWorldNode? worldNode
+    {
+        get
+        {
+            BuildDueScene();
+            return node;
+        }
+    }
+
+    /// <summary>Whether the scene object is still to be built (put off at start).</summary>
+    public bool IsSceneDue => sceneDue;
 
     /// <summary>The factory's achievements.</summary>
     public readonly AchievementMgr achievementMgr;
@@ -66,20 +82,38 @@ public class WorldInfo : BaseWorldInfo
     /// </summary>
     public void LoadScene()
     {
+        sceneDue = false;
         var loader = WorldManager.Instance.LoadWorldNode;
         if (loader == null)
         {
             Log("no scene loader is registered; factory " + WorldID + " has no scene object");
             return;
         }
-        worldNode = loader(this);
+        node = loader(this);
     }
 
-    /// <summary>Shows the factory's scene object.</summary>
+    /// <summary>
+    /// Puts off building the scene object until it is first asked for, or until the world manager
+    /// builds it a few frames into play: the start need not wait for factories it does not show.
+    /// </summary>
+    public void DeferScene() => sceneDue = true;
+
+    /// <summary>Builds the put-off scene object now, hidden unless this factory is played or watched.</summary>
+    public void BuildDueScene()
+    {
+        if (!sceneDue)
+            return;
+        LoadScene();
+        var worlds = WorldManager.Instance;
+        if (worlds.CurrentWorldInfo != this && worlds.WatchWorldInfo != this)
+            node?.HideWorld();
+    }
+
+    /// <summary>Shows the factory's scene object, building it first when it was put off.</summary>
     public void ShowWorld() => worldNode?.ShowWorld();
 
-    /// <summary>Hides the factory's scene object.</summary>
-    public void HideWorld() => worldNode?.HideWorld();
+    /// <summary>Hides the factory's scene object (one not built yet is built hidden).</summary>
+    public void HideWorld() => node?.HideWorld();
 
     /// <summary>Every workshop unlocked at the highest level (debug).</summary>
     public void SetMax()

@@ -11,6 +11,7 @@ public partial class WorldManager : Singleton<WorldManager>
     WorldInfo? currentWorldInfo;
     WorldInfo? watchWorldInfo;
     int allWorkShopCount;
+    int nextDueScene;
 
     /// <summary>
     /// Set by the scene before assets load: finds or builds a factory's scene object. The model
@@ -116,32 +117,64 @@ public partial class WorldManager : Singleton<WorldManager>
         return count;
     }
 
-    /// <summary>Every factory finds or builds its scene object.</summary>
+    /// <summary>
+    /// The factory the start shows (the last unlocked one) finds or builds its scene object now;
+    /// the others are put off, built one a frame once playing (<see cref="OnUpdate"/>) or the
+    /// moment one is asked for, so the first picture of the factory comes sooner.
+    /// </summary>
     public void LoadScene()
     {
+        var shown = LastUnlocked() ?? FirstFactoryInfo;
         for (var i = 0; i < worldList.Count; i++)
-            worldList[i].LoadScene();
+        {
+            if (worldList[i] == shown)
+                worldList[i].LoadScene();
+            else
+                worldList[i].DeferScene();
+        }
+        nextDueScene = 0;
     }
 
     /// <summary>Watches (and so plays) the last unlocked factory.</summary>
     public void ShowLoadScene()
     {
+        var shown = LastUnlocked();
+        if (shown != null)
+            WatchWorldInfo = shown;
+        else
+            ErrLog("no factory is unlocked; there is nothing to show");
+    }
+
+    WorldInfo? LastUnlocked()
+    {
         for (var i = worldList.Count - 1; i >= 0; i--)
         {
             if (worldList[i].IsUnlock)
+                return worldList[i];
+        }
+        return null;
+    }
+
+    /// <summary>Every frame in Battle: one put-off scene object built, then each factory's accrual and countdowns.</summary>
+    public void OnUpdate()
+    {
+        BuildDueScene();
+        for (var i = 0; i < worldList.Count; i++)
+            worldList[i].OnUpdate();
+    }
+
+    // One factory's scene object a frame: each is a few milliseconds, too many for one frame together.
+    void BuildDueScene()
+    {
+        while (nextDueScene < worldList.Count)
+        {
+            var world = worldList[nextDueScene++];
+            if (world.IsSceneDue)
             {
-                WatchWorldInfo = worldList[i];
+                world.BuildDueScene();
                 return;
             }
         }
-        ErrLog("no factory is unlocked; there is nothing to show");
-    }
-
-    /// <summary>Every frame in Battle: each factory's accrual and countdowns.</summary>
-    public void OnUpdate()
-    {
-        for (var i = 0; i < worldList.Count; i++)
-            worldList[i].OnUpdate();
     }
 
     void OnLastScene() => WatchNeighbour(-1);
