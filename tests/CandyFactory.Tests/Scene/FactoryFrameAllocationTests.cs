@@ -1,5 +1,3 @@
-using Engine.Runtime;
-
 namespace CandyFactory.Tests.Scene;
 
 /// <summary>
@@ -13,7 +11,6 @@ namespace CandyFactory.Tests.Scene;
 /// </summary>
 public sealed class FactoryFrameAllocationTests : FactorySceneGame
 {
-    const float SteadyFrame = 1f / 60f;
     const float WarmUpFrame = 0.1f;
     const int WarmUpFrames = 6000;
     const int WindowFrames = 600;
@@ -31,27 +28,12 @@ public sealed class FactoryFrameAllocationTests : FactorySceneGame
         Step(WarmUpFrames, WarmUpFrame);
 
         var gold = scene.worldInfo!.CollectGold;
-        var windows = new List<long>();
-        var clean = 0;
-        while (clean < 2 && windows.Count < MostWindows)
-        {
-            var allocated = WindowBytes();
-            windows.Add(allocated);
-            clean += allocated == 0 ? 1 : 0;
-        }
+        var clean = TwoCleanWindows(WindowFrames, MostWindows, out var windows);
 
         Assert.True(scene.worldInfo.CollectGold > gold, "the factory earned nothing while measured");
         if (busiest)
             Assert.True(scene.candyList.Count > 100, "only " + scene.candyList.Count + " packs in flight");
-        Assert.True(clean == 2, "bytes allocated per window of " + WindowFrames + " frames: " + string.Join(", ", windows));
-    }
-
-    static long WindowBytes()
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < WindowFrames; i++)
-            GameLoop.Step(SteadyFrame);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(clean, "bytes allocated per window of " + WindowFrames + " frames: " + string.Join(", ", windows));
     }
 
     static WorldComponent OpenBusiest()

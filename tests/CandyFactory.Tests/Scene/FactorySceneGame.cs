@@ -37,4 +37,26 @@ public abstract class FactorySceneGame : ColdGame
 
     /// <summary>Runs frames of the given length.</summary>
     protected static void Step(int count, float seconds) => Frames(count, seconds);
+
+    /// <summary>
+    /// Steps windows of <paramref name="windowFrames"/> steady sixtieths until two of them allocated
+    /// nothing, or <paramref name="mostWindows"/> were run; true when two were clean. A list meeting
+    /// a new high (packs parked, the physics' contact sets) may allocate now and then; anything
+    /// allocated per frame, per cut or per change of a figure leaves no window clean.
+    /// </summary>
+    protected static bool TwoCleanWindows(int windowFrames, int mostWindows, out List<long> windows)
+    {
+        windows = [];
+        var clean = 0;
+        while (clean < 2 && windows.Count < mostWindows)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < windowFrames; i++)
+                Engine.Runtime.GameLoop.Step(1f / 60f);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            windows.Add(allocated);
+            clean += allocated == 0 ? 1 : 0;
+        }
+        return clean == 2;
+    }
 }

@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 
@@ -80,14 +79,7 @@ public sealed class WholeGameFrameAllocationTests : FactorySceneGame
         var before = labels.ConvertAll(l => l.Label.text);
         player.presses = player.mostLabels = player.mostCoins = 0;
 
-        var windows = new List<long>();
-        var clean = 0;
-        while (clean < 2 && windows.Count < MostWindows)
-        {
-            var allocated = WindowBytes();
-            windows.Add(allocated);
-            clean += allocated == 0 ? 1 : 0;
-        }
+        var clean = TwoCleanWindows(WindowFrames, MostWindows, out var windows);
 
         Assert.True(UI.Instance.IsShown(UIMain.TemplatePath) && UI.Instance.IsShown(UIPlayer.TemplatePath));
         for (var i = 0; i < labels.Count; i++)
@@ -96,14 +88,6 @@ public sealed class WholeGameFrameAllocationTests : FactorySceneGame
             player.presses + " presses, at most " + player.mostLabels + " labels and " + player.mostCoins + " coins in flight");
         if (busiest)
             Assert.True(scene.candyList.Count > 100, "only " + scene.candyList.Count + " packs in flight");
-        Assert.True(clean == 2, "bytes allocated per window of " + WindowFrames + " frames: " + string.Join(", ", windows));
-    }
-
-    static long WindowBytes()
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < WindowFrames; i++)
-            GameLoop.Step(SteadyFrame);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(clean, "bytes allocated per window of " + WindowFrames + " frames: " + string.Join(", ", windows));
     }
 }
