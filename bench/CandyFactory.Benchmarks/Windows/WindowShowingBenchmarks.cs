@@ -1,8 +1,7 @@
-using Achievement;
 using BenchmarkDotNet.Attributes;
 using Engine.Runtime;
 using Engine.Time;
-using Factory;
+using GameWindows;
 
 namespace CandyFactory.Benchmarks.Windows;
 
@@ -43,13 +42,7 @@ public class WindowShowingBenchmarks
         Connector.Instance.AddGold = static _ => { };
         // A fresh save produces nothing yet; the offline window offers nothing for nothing made.
         Connector.Instance.ProduceSpeedSec = static () => 10d;
-        gift = Window switch
-        {
-            "UIGift" => NewGift(GiftType.GoldProduct),
-            "UIRandomGift" => NewGift(GiftType.Gift),
-            "UINew" => NewGift(GiftType.New),
-            _ => null,
-        };
+        gift = SampleWindows.GiftFor(Window);
         OpenAndClose();
         OpenAndClose();
     }
@@ -65,71 +58,12 @@ public class WindowShowingBenchmarks
     [Benchmark]
     public void OpenAndClose()
     {
-        Show();
+        SampleWindows.Show(Window, gift);
         Steps(20);
         var shown = UI.Instance.showUIList;
         if (shown.Count > 0)
             shown[^1].baseUI!.CloseForm();
         Steps(20);
-    }
-
-    void Show()
-    {
-        var factory = WorldManager.Instance.CurrentWorldInfo!;
-        switch (Window)
-        {
-            case "UIFlyReward":
-                UI.Instance.Show<UIFlyReward, FlyRewardType>(FlyRewardType.Boost);
-                break;
-            case "UIGift":
-                UI.Instance.Show<UIGift, GiftInfo>(gift!);
-                break;
-            case "UIRandomGift":
-                UI.Instance.Show<UIRandomGift, GiftInfo>(gift!);
-                break;
-            case "UINew":
-                UI.Instance.Show<UINew, GiftInfo>(gift!);
-                break;
-            case "UIStore":
-                UI.Instance.Show<UIStore>();
-                break;
-            case "UITask":
-                UI.Instance.Show<UITask>();
-                break;
-            case "UIAchievement":
-                UI.Instance.Show<UIAchievement, List<AchievementInfo>>(factory.achievementMgr.AchievementIDList);
-                break;
-            case "UIAchievementComponent":
-                UI.Instance.Show<UIAchievementComponent, AchievementInfo>(factory.achievementMgr.AchievementIDList[0]);
-                break;
-            case "UIResetWorkShop":
-                UI.Instance.Show<UIResetWorkShop, PlantInfo>((PlantInfo)factory.PlantList[0]);
-                break;
-            case "UIUpgrade":
-                UI.Instance.Show<UIUpgrade>();
-                break;
-            case "UIOffline":
-                UI.Instance.Show<UIOffline, long>(600);
-                break;
-            case "UISpin":
-                UI.Instance.Show<UISpin>();
-                break;
-            case "UISetting":
-                UI.Instance.Show<UISetting>();
-                break;
-            case "UIStatistics":
-                UI.Instance.Show<UIStatistics>();
-                break;
-            default:
-                UI.Instance.Show<UIMessage, string>("Not much cash");
-                break;
-        }
-    }
-
-    static GiftInfo NewGift(GiftType type)
-    {
-        GiftMgr.Instance.GetGift(type);
-        return GiftMgr.Instance.giftList[^1];
     }
 
     static void Steps(int frames)

@@ -1,5 +1,4 @@
-using Achievement;
-using Factory;
+using GameWindows;
 
 namespace CandyFactory.Tests.Windows;
 
@@ -18,7 +17,7 @@ public sealed class ShopWindowAllocationTests : ShopWindowTest
     [MemberData(nameof(Windows))]
     public void A_steady_frame_with_the_window_shown_allocates_nothing(string window)
     {
-        Show(window);
+        SampleWindows.Show(window, SampleWindows.GiftFor(window));
         // Past the entry effect and the gift box's two seconds.
         Seconds(3f);
 
@@ -36,30 +35,4 @@ public sealed class ShopWindowAllocationTests : ShopWindowTest
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    static void Show(string window)
-    {
-        switch (window)
-        {
-            case "UIStore":
-                UI.Instance.Show<UIStore>();
-                break;
-            case "UITask":
-                UI.Instance.Show<UITask>();
-                break;
-            case "UIAchievement":
-                UI.Instance.Show<UIAchievement, List<AchievementInfo>>(Factory.achievementMgr.AchievementIDList);
-                break;
-            case "UIGift":
-                GiftMgr.Instance.GetGift(GiftType.GoldProduct);
-                UI.Instance.Show<UIGift, GiftInfo>(GiftMgr.Instance.giftList[^1]);
-                break;
-            case "UIRandomGift":
-                GiftMgr.Instance.GetGift(GiftType.Gift);
-                UI.Instance.Show<UIRandomGift, GiftInfo>(GiftMgr.Instance.giftList[^1]);
-                break;
-            default:
-                UI.Instance.Show<UIResetWorkShop, PlantInfo>((PlantInfo)Factory.PlantList[0]);
-                break;
-        }
-    }
 }

@@ -1,6 +1,6 @@
-using Achievement;
 using Engine.Runtime;
 using Factory;
+using GameWindows;
 
 namespace CandyFactory.Tests.Windows;
 
@@ -39,13 +39,7 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
     [MemberData(nameof(Windows))]
     public void Opening_and_closing_the_window_a_second_time_allocates_nothing(string window)
     {
-        var gift = window switch
-        {
-            "UIGift" => NewGift(GiftType.GoldProduct),
-            "UIRandomGift" => NewGift(GiftType.Gift),
-            "UINew" => NewGift(GiftType.New),
-            _ => null,
-        };
+        var gift = SampleWindows.GiftFor(window);
         OpenAndClose(window, gift);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -63,7 +57,7 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
         var offer = store.layout_money!.items[0].component!;
         var before = offer.lb_value!.text;
         Connector.Instance.ProduceSpeedSec = static () => 1000d;
-        Show("UIStore", null);
+        SampleWindows.Show("UIStore");
         Assert.NotEqual(before, offer.lb_value.text);
         Assert.Equal(new MathSelf.BigNumber(global::Store.StoreManager.Instance.GetTimeMoney(offer.storeConfigInfo!)).ToValue(false), offer.lb_value.text);
         UI.Instance.CloseForm<UIStore>();
@@ -74,7 +68,7 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
         try
         {
             ((PlantInfo)Factory.PlantList[0]).StageUp();
-            Show("UIResetWorkShop", null);
+            SampleWindows.Show("UIResetWorkShop");
             var reset = UI.Instance.GetForm<UIResetWorkShop>(true)!;
             Assert.Equal("第2阶", reset.txtCurStage!.text);
             Assert.Equal("第3阶", reset.txtNextStage!.text);
@@ -88,61 +82,12 @@ public sealed class WindowReopenAllocationTests : RewardWindowTest
 
     static WorldInfo Factory => WorldManager.Instance.CurrentWorldInfo!;
 
-    static GiftInfo NewGift(GiftType type)
-    {
-        GiftMgr.Instance.GetGift(type);
-        return GiftMgr.Instance.giftList[^1];
-    }
-
     static void OpenAndClose(string window, GiftInfo? gift)
     {
-        Show(window, gift);
+        SampleWindows.Show(window, gift);
         Steps(40);
         UI.Instance.showUIList[^1].baseUI!.CloseForm();
         Steps(40);
-    }
-
-    static void Show(string window, GiftInfo? gift)
-    {
-        switch (window)
-        {
-            case "UIFlyReward":
-                UI.Instance.Show<UIFlyReward, FlyRewardType>(FlyRewardType.Boost);
-                break;
-            case "UIGift":
-                UI.Instance.Show<UIGift, GiftInfo>(gift!);
-                break;
-            case "UIRandomGift":
-                UI.Instance.Show<UIRandomGift, GiftInfo>(gift!);
-                break;
-            case "UINew":
-                UI.Instance.Show<UINew, GiftInfo>(gift!);
-                break;
-            case "UIStore":
-                UI.Instance.Show<UIStore>();
-                break;
-            case "UITask":
-                UI.Instance.Show<UITask>();
-                break;
-            case "UIAchievement":
-                UI.Instance.Show<UIAchievement, List<AchievementInfo>>(Factory.achievementMgr.AchievementIDList);
-                break;
-            case "UIAchievementComponent":
-                UI.Instance.Show<UIAchievementComponent, AchievementInfo>(Factory.achievementMgr.AchievementIDList[0]);
-                break;
-            case "UIResetWorkShop":
-                UI.Instance.Show<UIResetWorkShop, PlantInfo>((PlantInfo)Factory.PlantList[0]);
-                break;
-            case "UISetting":
-                UI.Instance.Show<UISetting>();
-                break;
-            case "UIMessage":
-                UI.Instance.Show<UIMessage, string>("Not much cash");
-                break;
-            default:
-                UI.Instance.Show<UILock>();
-                break;
-        }
     }
 
     static void Steps(int frames)
