@@ -9,7 +9,6 @@ using Engine.Scene;
 using Engine.Time;
 using Engine.UI;
 using Raylib_cs;
-using EngineMesh = Engine.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
 
 namespace CandyFactory.Benchmarks.Rendering;
@@ -36,7 +35,7 @@ public class FactoryFrameBenchmarks
     const int Levels = 25;
 
     readonly List<MeshRenderer> inView = [];
-    readonly Dictionary<EngineMesh, Raylib_cs.Mesh> bareMeshes = new(ReferenceEqualityComparer.Instance);
+    readonly BareMeshes bareMeshes = new();
     RaylibHost? host;
     UiFont? font;
     PictureTextures? pictures;
@@ -107,9 +106,7 @@ public class FactoryFrameBenchmarks
     [GlobalCleanup]
     public void CleanUp()
     {
-        foreach (var mesh in bareMeshes.Values)
-            RL.UnloadMesh(mesh);
-        bareMeshes.Clear();
+        bareMeshes.Dispose();
         if (host != null)
             RL.UnloadMaterial(bareMaterial);
         font?.Dispose();
@@ -138,7 +135,7 @@ public class FactoryFrameBenchmarks
         RL.BeginMode3D(camera);
         foreach (var renderer in inView)
         {
-            if (Upload(renderer.mesh!) is { } gpu)
+            if (bareMeshes.Get(renderer.mesh!) is { } gpu)
                 RL.DrawMesh(gpu, bareMaterial, Matrix4x4.Transpose(renderer.transform.localToWorldMatrix));
         }
         if (BareDrawsQuads)
@@ -180,26 +177,5 @@ public class FactoryFrameBenchmarks
             if (view.Intersects(centre, radius))
                 inView.Add(renderer);
         }
-    }
-
-    Raylib_cs.Mesh? Upload(EngineMesh mesh)
-    {
-        if (bareMeshes.TryGetValue(mesh, out var known))
-            return known;
-        if (mesh.vertexCount == 0 || mesh.vertexCount > ushort.MaxValue || mesh.triangles.Length == 0)
-            return null;
-        var gpu = new Raylib_cs.Mesh(mesh.vertexCount, mesh.triangles.Length / 3);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocIndices();
-        mesh.vertices.CopyTo(gpu.VerticesAs<Vector3>());
-        var normals = mesh.normals.Length == mesh.vertexCount ? mesh.normals : EngineMesh.SmoothNormals(mesh.vertices, mesh.triangles);
-        normals.CopyTo(gpu.NormalsAs<Vector3>());
-        var indices = gpu.IndicesAs<ushort>();
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (ushort)mesh.triangles[i];
-        RL.UploadMesh(ref gpu, false);
-        bareMeshes[mesh] = gpu;
-        return gpu;
     }
 }

@@ -6,7 +6,6 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Samples.Showcase;
 using Raylib_cs;
-using EngineMesh = Engine.Rendering.Mesh;
 using RL = Raylib_cs.Raylib;
 
 namespace CandyFactory.Benchmarks.Rendering;
@@ -30,7 +29,7 @@ public class ShowcaseFrameBenchmarks
     const float FrameSeconds = 1f / 60f;
 
     readonly List<(Raylib_cs.Mesh Mesh, global::Engine.Scene.Transform Transform)> bareDraws = [];
-    readonly Dictionary<EngineMesh, Raylib_cs.Mesh> bareMeshes = new(ReferenceEqualityComparer.Instance);
+    readonly BareMeshes bareMeshes = new();
     RaylibHost? host;
     Raylib_cs.Material bareMaterial;
 
@@ -75,7 +74,7 @@ public class ShowcaseFrameBenchmarks
         foreach (var renderer in MeshRenderer.allRenderers)
         {
             var mesh = renderer.mesh;
-            if (mesh != null && Upload(mesh) is { } gpu)
+            if (mesh != null && bareMeshes.Get(mesh) is { } gpu)
                 bareDraws.Add((gpu, renderer.transform));
         }
         Console.WriteLine($"{Scene}: {bareDraws.Count} renderers at {Screen.width}x{Screen.height}");
@@ -96,9 +95,7 @@ public class ShowcaseFrameBenchmarks
     [GlobalCleanup]
     public void CleanUp()
     {
-        foreach (var mesh in bareMeshes.Values)
-            RL.UnloadMesh(mesh);
-        bareMeshes.Clear();
+        bareMeshes.Dispose();
         bareDraws.Clear();
         host?.Dispose();
         host = null;
@@ -136,26 +133,5 @@ public class ShowcaseFrameBenchmarks
     {
         if (host != null)
             GameLoop.Step(FrameSeconds);
-    }
-
-    Raylib_cs.Mesh? Upload(EngineMesh mesh)
-    {
-        if (bareMeshes.TryGetValue(mesh, out var known))
-            return known;
-        if (mesh.vertexCount == 0 || mesh.vertexCount > ushort.MaxValue || mesh.triangles.Length == 0)
-            return null;
-        var gpu = new Raylib_cs.Mesh(mesh.vertexCount, mesh.triangles.Length / 3);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocIndices();
-        mesh.vertices.CopyTo(gpu.VerticesAs<Vector3>());
-        var normals = mesh.normals.Length == mesh.vertexCount ? mesh.normals : EngineMesh.SmoothNormals(mesh.vertices, mesh.triangles);
-        normals.CopyTo(gpu.NormalsAs<Vector3>());
-        var indices = gpu.IndicesAs<ushort>();
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (ushort)mesh.triangles[i];
-        RL.UploadMesh(ref gpu, false);
-        bareMeshes[mesh] = gpu;
-        return gpu;
     }
 }
